@@ -1,0 +1,57 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Tamberwick.Engine.Storage;
+
+/// <summary>The folder of files that designers edit. Paths are relative to it and use forward slashes.</summary>
+public sealed class ContentFolder(string root)
+{
+    /// <summary>Strict reading: an unknown, missing, repeated or null field is a mistake, not a default.</summary>
+    public static JsonSerializerOptions JsonOptions { get; } = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+        AllowDuplicateProperties = false,
+        AllowOutOfOrderMetadataProperties = true,
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+    };
+
+    /// <summary>The content that was copied beside the running program.</summary>
+    public static ContentFolder Shipped { get; } = new(Path.Combine(AppContext.BaseDirectory, "content"));
+
+    public string Root => root;
+
+    public bool Has(string path) => File.Exists(FullPath(path));
+
+    public string FullPath(string path) => Path.Combine(root, path);
+
+    /// <summary>The files directly in a folder, in a fixed order.</summary>
+    public IEnumerable<string> List(string folder, string pattern) =>
+        Directory.Exists(FullPath(folder))
+            ? Directory.EnumerateFiles(FullPath(folder), pattern)
+                .Select(file => $"{folder}/{Path.GetFileName(file)}")
+                .Order(StringComparer.Ordinal)
+            : [];
+
+    public string ReadText(string path) =>
+        Has(path) ? File.ReadAllText(FullPath(path)) : throw new ContentException(path, "", "the file is missing");
+
+    public T ReadJson<T>(string path)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(ReadText(path), JsonOptions)
+                ?? throw new ContentException(path, "", "expected a value, found null");
+        }
+        catch (JsonException error)
+        {
+            // The serializer appends the place in its own words; we put it first instead.
+            var problem = error.Message.Split(" Path: ")[0];
+            throw new ContentException(path, $"line {error.LineNumber + 1}, {error.Path}", problem);
+        }
+    }
+}
