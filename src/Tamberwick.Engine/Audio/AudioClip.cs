@@ -1,0 +1,26 @@
+namespace Tamberwick.Engine.Audio;
+
+/// <summary>A sound of known length whose samples are only made once somebody is listening.</summary>
+public sealed class AudioClip(string name, int frames, Func<float[]> render)
+{
+    private readonly Lazy<float[]> samples = new(render);
+    private bool ordered;
+
+    public string Name => name;
+
+    public int Frames => frames;
+
+    /// <summary>The length in seconds.</summary>
+    public float Length => (float)frames / Mixer.SampleRate;
+
+    public bool IsRendered => samples.IsValueCreated;
+
+    /// <summary>The interleaved stereo samples. The first call makes them, which can take a while.</summary>
+    public float[] Render() => samples.Value;
+
+    internal void RenderInBackground()
+    {
+        if (!Interlocked.Exchange(ref ordered, true))
+            Task.Run(Render);
+    }
+}
