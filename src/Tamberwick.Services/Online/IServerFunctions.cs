@@ -1,0 +1,8 @@
+namespace Tamberwick.Services.Online;
+
+/// <summary>Rules that run on the backend. A call whose reply is lost is sent again and applied once.</summary>
+public interface IServerFunctions
+{
+    /// <summary>The arguments travel as a JSON object; the reply is read into public fields and properties.</summary>
+    Task<TReply> CallAsync<TReply>(string name, object arguments);
+}
