@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Tamberwick.Engine.Text;
 
-/// <summary>What a reader takes for one character, such as a letter with its marks, and the glyphs that draw it.</summary>
+/// <summary>What a reader takes for one character, such as a letter with its marks, and its glyphs.</summary>
 internal sealed class Cluster(int index, Rune first, Font font, TextLook look)
 {
     /// <summary>Where it starts in the plain text.</summary>

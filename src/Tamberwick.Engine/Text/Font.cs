@@ -25,7 +25,7 @@ public sealed class Font
 
     public static Font Korean { get; } = new(nameof(Korean), "ko", 1.2f);
 
-    /// <summary>Thai stacks vowels and tone marks above and below its letters, so its lines stand further apart.</summary>
+    /// <summary>Thai stacks marks above and below its letters, so its lines stand further apart.</summary>
     public static Font Thai { get; } = new(nameof(Thai), "th", 1.4f);
 
     // Smallest first: looking for a glyph loads every font on the way.
@@ -51,6 +51,7 @@ public sealed class Font
 
     private static Font? FirstWith(Rune rune) => Fallbacks.FirstOrDefault(font => font.Face.Has(rune));
 
-    private static bool IsInvisible(Rune rune) =>
-        Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format;
+    // The shaper makes any blank that a font lacks out of its plain space.
+    private static bool IsInvisible(Rune rune) => Rune.GetUnicodeCategory(rune)
+        is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.SpaceSeparator;
 }

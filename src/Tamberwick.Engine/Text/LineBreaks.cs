@@ -16,7 +16,7 @@ internal static class LineBreaks
         HashSet<int>? boundaries = null;
         for (var i = 1; i < clusters.Length; i++)
         {
-            if (clusters[i].IsSpace)
+            if (clusters[i].IsSpace || (IsKatakana(clusters[i - 1].First) && IsKatakana(clusters[i].First)))
                 continue;
 
             if (clusters[i - 1].IsSpace)
@@ -33,6 +33,9 @@ internal static class LineBreaks
     private static bool FollowsHyphen(Cluster[] clusters, int i) =>
         i >= 2 && clusters[i - 1].First.Value is '-' or '–' or '—'
                && Rune.IsLetter(clusters[i - 2].First) && Rune.IsLetter(clusters[i].First);
+
+    /// <summary>ICU would split a word such as カード, which reads badly on a label of a few short lines.</summary>
+    private static bool IsKatakana(Rune rune) => rune.Value is (>= 'ァ' and <= 'ヺ') or 'ー';
 
     /// <summary>Thai and Japanese, which set no blanks between words.</summary>
     private static bool IsUnspaced(Rune rune) =>
