@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tamberwick.Engine.Text;
 
-/// <summary>A tag's colour. Named ones come in two shades, as no one green reads on both dark and pale panels.</summary>
+/// <summary>A tag's colour. Named ones come in two shades, as no green reads on both dark and pale panels.</summary>
 internal readonly record struct TextColor(SKColor Bright, SKColor Deep)
 {
     public static TextColor? Parse(string value) => value.ToLowerInvariant() switch
