@@ -3,11 +3,13 @@ namespace Tamberwick.Engine.Audio;
 /// <summary>One playing of a clip. Its gain only ever glides, because a jump would be heard as a click.</summary>
 internal struct Voice(AudioSource source, AudioClip clip, bool isOneShot)
 {
-    private const float FadeSeconds = 0.008f;
+    private const int FadeFrames = Mixer.SampleRate / 100;
 
     private int position;
+    private int glideLeft;
     private float gain;
-    private float fade = 1;
+    private float target;
+    private float step;
 
     public readonly AudioSource Source => source;
 
@@ -19,6 +21,8 @@ internal struct Voice(AudioSource source, AudioClip clip, bool isOneShot)
 
     public bool IsStopping { get; set; }
 
+    private readonly bool Loops => !isOneShot && source.Loop;
+
     /// <summary>Adds the next stretch to the output, and tells whether there is more to come.</summary>
     public bool MixInto(Span<float> output, float masterVolume)
     {
@@ -28,27 +32,37 @@ internal struct Voice(AudioSource source, AudioClip clip, bool isOneShot)
             return true;
         }
 
-        const float step = 1 / (FadeSeconds * Mixer.SampleRate);
-        var samples = clip.Render();
-        var target = source.Gain * masterVolume;
-        if (!HasBegun)
-            (gain, HasBegun) = (target, true);
+        GlideTo(IsStopping ? 0 : source.Gain * masterVolume);
 
+        // A loop has no quiet beginning of its own, so it fades in. Anything else keeps its attack.
+        if (!HasBegun && !Loops)
+            glideLeft = 0;
+        HasBegun = true;
+
+        var samples = clip.Render();
         for (var i = 0; i < output.Length; i += 2)
         {
-            if (IsStopping && (fade -= step) <= 0)
+            if (glideLeft > 0)
+                glideLeft--;
+            else if (IsStopping)
                 return false;
 
-            gain += Math.Clamp(target - gain, -step, step);
-            output[i] += samples[position++] * gain * fade;
-            output[i + 1] += samples[position++] * gain * fade;
+            gain = target - step * glideLeft;
+            output[i] += samples[position++] * gain;
+            output[i + 1] += samples[position++] * gain;
             if (position < samples.Length)
                 continue;
-            if (isOneShot || !source.Loop)
+            if (!Loops)
                 return false;
             position = 0;
         }
 
         return true;
+    }
+
+    private void GlideTo(float wanted)
+    {
+        if (wanted != target)
+            (target, step, glideLeft) = (wanted, (wanted - gain) / FadeFrames, FadeFrames);
     }
 }
