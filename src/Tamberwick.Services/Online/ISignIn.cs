@@ -7,13 +7,13 @@ public interface ISignIn
     event Action<BackendException>? SignInFailed;
     event Action? SignedOut;
 
-    /// <summary>The backend refused to renew the sign-in. May be raised on any thread.</summary>
+    /// <summary>The backend refused to renew the sign-in.</summary>
     event Action? Expired;
 
     /// <summary>Empty while nobody is signed in.</summary>
     string PlayerId { get; }
 
-    /// <summary>Empty while the player has no name.</summary>
+    /// <summary>Empty while nobody is signed in.</summary>
     string PlayerName { get; }
 
     /// <summary>The creation time of the player's newest notification as decimal text, if there is one.</summary>
@@ -33,7 +33,7 @@ public interface ISignIn
 
     Task SetPlayerNameAsync(string name);
 
-    /// <summary>The player's name; the backend makes one up for a player who has none.</summary>
+    /// <summary>The player's name; the backend makes one up for a player who has chosen none.</summary>
     Task<string> GetPlayerNameAsync();
 
     /// <summary>Oldest first.</summary>

@@ -1,0 +1,79 @@
+using System.Globalization;
+using Tamberwick.Backend.Storage;
+using Tamberwick.Services.Online;
+using Tamberwick.Services.Protocol;
+
+namespace Tamberwick.Backend;
+
+/// <summary>Runs the backend inside the game, one call at a time, on a file that the first call opens.</summary>
+/// <remarks>Inline, a call is over when it returns and ids come from a fixed seed: such a game replays exactly.</remarks>
+public sealed class EmbeddedTransport(string path, TimeProvider clock, bool inline, Action<string> warn)
+    : IBackendTransport
+{
+    private readonly SqliteDatabase database = new(path);
+    private readonly SemaphoreSlim turn = new(1);
+    private GameBackend? backend;
+    private bool isClosed;
+
+    public async Task<BackendReply> SendAsync(BackendRequest request, CancellationToken cancel)
+    {
+        await turn.WaitAsync(cancel).ConfigureAwait(false);
+        try
+        {
+            if (isClosed)
+                throw BackendException.Unreachable();
+            return await (inline ? HandleAsync(request) : Task.Run(() => HandleAsync(request))).ConfigureAwait(false);
+        }
+        finally
+        {
+            turn.Release();
+        }
+    }
+
+    /// <summary>Lets the call that is running finish.</summary>
+    public void Dispose()
+    {
+        turn.Wait();
+        isClosed = true;
+        database.Dispose();
+        turn.Release();
+    }
+
+    private async Task<BackendReply> HandleAsync(BackendRequest request)
+    {
+        try
+        {
+            backend ??= await OpenAsync();
+        }
+        catch (Exception error)
+        {
+            Report(error);
+            return Replies.Failed;
+        }
+
+        return await backend.HandleAsync(request, address: null);
+    }
+
+    private async Task<GameBackend> OpenAsync()
+    {
+        if (await database.IsDamagedAsync())
+            SetAside();
+        return await GameBackend.OpenAsync(database, clock, inline ? new Random(1) : Random.Shared, Report);
+    }
+
+    // The save file holds the progress too, so the player loses little; the remains are kept in case they help.
+    private void SetAside()
+    {
+        database.Dispose();
+        var remains = $"{path}.damaged-{clock.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        foreach (var suffix in (string[])["-shm", "-wal", ""])
+        {
+            if (File.Exists(path + suffix))
+                File.Move(path + suffix, remains + suffix, overwrite: true);
+        }
+
+        warn($"The backend's database was damaged. It was moved to {remains} and a new one was made.");
+    }
+
+    private void Report(Exception error) => warn($"The backend failed: {error}");
+}

@@ -1,0 +1,42 @@
+using Tamberwick.Services.Online;
+
+namespace Tamberwick.Backend;
+
+/// <summary>Lets each caller make a burst of calls, and after that so many a second.</summary>
+internal sealed class RateLimiter(TimeProvider clock, int burst, int perSecond)
+{
+    private static readonly TimeSpan SweepInterval = TimeSpan.FromMinutes(1);
+
+    private readonly TimeSpan cost = TimeSpan.FromSeconds(1) / perSecond;
+    private readonly long start = clock.GetTimestamp();
+    private readonly Lock gate = new();
+
+    // Each call puts its caller in debt, which time pays off. One who owes nothing needn't be remembered.
+    private readonly Dictionary<string, TimeSpan> paidOffAt = [];
+    private TimeSpan nextSweep;
+
+    public void Admit(string caller)
+    {
+        var now = clock.GetElapsedTime(start);
+        lock (gate)
+        {
+            if (now >= nextSweep)
+                Sweep(now);
+
+            var debt = paidOffAt.TryGetValue(caller, out var at) && at > now ? at - now : TimeSpan.Zero;
+            if (debt + cost > cost * burst)
+                throw new BackendException(BackendError.RateLimited, "Too many calls; try again in a moment.");
+            paidOffAt[caller] = now + debt + cost;
+        }
+    }
+
+    private void Sweep(TimeSpan now)
+    {
+        nextSweep = now + SweepInterval;
+        foreach (var (caller, at) in paidOffAt)
+        {
+            if (at <= now)
+                paidOffAt.Remove(caller);
+        }
+    }
+}

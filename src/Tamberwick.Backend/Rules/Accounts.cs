@@ -1,0 +1,109 @@
+using System.Globalization;
+using Tamberwick.Backend.Storage;
+using Tamberwick.Services.Online;
+using Tamberwick.Services.Protocol;
+
+namespace Tamberwick.Backend.Rules;
+
+/// <summary>Players, the secrets that lead to them, their names and their notifications.</summary>
+internal sealed class Accounts(Database database, TimeProvider clock, SignIns signIns, Random random)
+{
+    private const string Device = "device";
+    private const string Provider = "provider";
+    private const int MaxNameLength = 32;
+
+    private static readonly TimeSpan CallMemory = TimeSpan.FromDays(7);
+    private static readonly TimeSpan EventMemory = TimeSpan.FromDays(90);
+
+    public Task<Welcome> SignInDeviceAsync(Credential credential) => SignInAsync(HashOf(Device, credential));
+
+    public Task<Welcome> SignInProviderAsync(Credential credential) => SignInAsync(HashOf(Provider, credential));
+
+    public Task<Nothing> LinkAsync(string player, Credential credential) => database.TransactAsync(async sql =>
+    {
+        var hash = HashOf(Provider, credential);
+        var owner = await OwnerOfAsync(sql, hash) ?? await AddCredentialAsync(sql, hash, player);
+        return owner == player
+            ? new Nothing()
+            : throw new SignInException(BackendError.AccountAlreadyLinked, "The profile has another account.");
+    });
+
+    public async Task<PlayerName> GetNameAsync(string player, Nothing _) => new((await database.RunAsync(sql =>
+        sql.FirstAsync<string>("SELECT name FROM players WHERE id = @player", new { player })))!);
+
+    public async Task<PlayerName> SetNameAsync(string player, PlayerName request)
+    {
+        var name = request.Name.Trim();
+        Require.Line(name, MaxNameLength, "A name");
+        await database.RunAsync(sql =>
+            sql.ExecuteAsync("UPDATE players SET name = @name WHERE id = @player", new { player, name }));
+        return new(name);
+    }
+
+    public Task<IReadOnlyList<Notification>> GetNotificationsAsync(string player, Nothing _) =>
+        database.RunAsync(sql => NotificationsAsync(sql, player));
+
+    private Task<Welcome> SignInAsync(string hash) => database.TransactAsync(async sql =>
+    {
+        var player = await OwnerOfAsync(sql, hash) ?? await AddCredentialAsync(sql, hash, await AddPlayerAsync(sql));
+        var (name, suspended) = await sql.FirstAsync<(string, bool)>(
+            "SELECT name, suspended FROM players WHERE id = @player", new { player });
+        var notifications = await NotificationsAsync(sql, player);
+        if (suspended)
+            throw new SignInException(BackendError.Forbidden, "The account is suspended.", notifications);
+
+        // Each player tidies up after themselves, so the backend needs no background job.
+        await sql.ExecuteAsync(
+            """
+            DELETE FROM function_calls WHERE player_id = @player AND called_at < @calls;
+            DELETE FROM analytics_events WHERE player_id = @player AND recorded_at < @events
+            """,
+            new { player, calls = clock.Ago(CallMemory), events = clock.Ago(EventMemory) });
+
+        var (access, renewal) = await signIns.StartAsync(sql, player);
+        return new Welcome(player, name, notifications.LastOrDefault()?.CreatedAt, access, renewal);
+    });
+
+    private async Task<string> AddPlayerAsync(Sql sql)
+    {
+        while (true)
+        {
+            var id = random.GetHexString(16);
+            var added = await sql.ExecuteAsync(
+                "INSERT INTO players (id, name, created_at) VALUES (@id, @name, @now) ON CONFLICT DO NOTHING",
+                new { id, name = GeneratedNames.Next(random), now = clock.Now() });
+            if (added == 1)
+                return id;
+        }
+    }
+
+    private static string HashOf(string kind, Credential credential) =>
+        credential.Secret.Length is >= 32 and <= 256
+            ? Secrets.Hash(kind, credential.Secret)
+            : throw new SignInException(BackendError.Invalid, "The credential is not valid.");
+
+    private static async Task<string?> OwnerOfAsync(Sql sql, string hash)
+    {
+        // Two first sign-ins at once must not make two players.
+        await sql.LockAsync($"credential {hash}");
+        return await sql.FirstAsync<string>("SELECT player_id FROM credentials WHERE hash = @hash", new { hash });
+    }
+
+    private static async Task<string> AddCredentialAsync(Sql sql, string hash, string player)
+    {
+        await sql.ExecuteAsync("INSERT INTO credentials VALUES (@hash, @player)", new { hash, player });
+        return player;
+    }
+
+    private static async Task<IReadOnlyList<Notification>> NotificationsAsync(Sql sql, string player)
+    {
+        var rows = await sql.ListAsync<(string Id, string Case, string Message, string Type, long At)>(
+            """
+            SELECT id, case_id, message, type, created_at FROM notifications
+            WHERE player_id = @player ORDER BY created_at, id
+            """,
+            new { player });
+        return rows.ConvertAll(row => new Notification(
+            row.Id, row.Case, row.Message, player, row.Type, row.At.ToString(CultureInfo.InvariantCulture)));
+    }
+}

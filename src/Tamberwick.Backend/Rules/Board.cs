@@ -1,0 +1,108 @@
+using System.Numerics;
+using Tamberwick.Backend.Storage;
+using Tamberwick.Services.Online;
+
+namespace Tamberwick.Backend.Rules;
+
+/// <summary>One period of one board. The higher score ranks first and, of equal ones, the earlier.</summary>
+/// <remarks>
+/// Counting everyone ahead of a player would read half the board. So the board keeps a head count for each band of
+/// scores, and a rank is the sum of the higher bands plus those ahead within the player's own.
+/// </remarks>
+internal sealed record Board(string Name, int Period)
+{
+    public const string EndlessName = "Endless_Score";
+    public const string WeeklyKillsName = "weekly_enemy_kills";
+
+    /// <summary>Scores that agree in so many leading bits share a band: sixteen bands to each doubling.</summary>
+    private const int BandBits = 5;
+
+    public static Board Endless { get; } = new(EndlessName, 0);
+
+    public static Board WeeklyKills(Week week) => new(WeeklyKillsName, week.Number);
+
+    /// <summary>The lowest and highest score of the band that holds a score. The lowest names the band.</summary>
+    public static (int Low, int High) BandOf(int score)
+    {
+        var spread = (1 << Math.Max(0, BitOperations.Log2((uint)score) + 1 - BandBits)) - 1;
+        return (score & ~spread, score | spread);
+    }
+
+    /// <summary>Gives the player's score, changed only if the new one is higher. The caller holds their lock.</summary>
+    public async Task<int> RaiseAsync(Sql sql, string player, long now, Func<int, int> newScore)
+    {
+        var old = await sql.FirstAsync<int>(
+            "SELECT score FROM scores WHERE player_id = @player AND board = @Name AND period = @Period",
+            new { player, Name, Period });
+        var score = newScore(old);
+        if (score <= old)
+            return old;
+
+        var (oldBand, band) = (BandOf(old).Low, BandOf(score).Low);
+        await sql.ExecuteAsync(
+            """
+            INSERT INTO scores VALUES (@player, @Name, @Period, @score, @band, @now)
+            ON CONFLICT (player_id, board, period)
+            DO UPDATE SET score = excluded.score, band = excluded.band, reached_at = excluded.reached_at
+            """,
+            new { player, Name, Period, score, band, now });
+
+        // Always the lower band first, so that two players can't deadlock.
+        if (band != oldBand && old > 0)
+            await CountAsync(sql, oldBand, -1);
+        if (band != oldBand)
+            await CountAsync(sql, band, +1);
+        return score;
+    }
+
+    public async Task<List<LeaderboardEntry>> PageAsync(Sql sql, int offset, int limit)
+    {
+        var rows = await sql.ListAsync<(string Player, string Name, int Score, long At)>(
+            """
+            SELECT player_id, (SELECT name FROM players WHERE id = player_id), score, reached_at
+            FROM (
+                SELECT player_id, score, reached_at FROM scores WHERE board = @Name AND period = @Period
+                ORDER BY score DESC, reached_at, player_id LIMIT @limit OFFSET @offset) AS page
+            ORDER BY score DESC, reached_at, player_id
+            """,
+            new { Name, Period, offset, limit });
+        return [.. rows.Select((row, index) => Entry(row.Player, row.Name, offset + index, row.Score, row.At))];
+    }
+
+    public async Task<LeaderboardEntry> EntryAsync(Sql sql, string player)
+    {
+        var (name, score, at) = await sql.FirstAsync<(string?, int, long)>(
+            """
+            SELECT name, score, reached_at FROM scores JOIN players ON id = player_id
+            WHERE player_id = @player AND board = @Name AND period = @Period
+            """,
+            new { player, Name, Period });
+        if (name is null)
+            throw new BackendException(BackendError.NotFound, "The player has no score on this board.");
+
+        var rank = await sql.FirstAsync<int>(
+            """
+            SELECT (SELECT COALESCE(SUM(players), 0) FROM score_bands
+                    WHERE board = @Name AND period = @Period AND band > @high)
+                + (SELECT COUNT(*) FROM scores
+                    WHERE board = @Name AND period = @Period AND score > @score AND score <= @high)
+                + (SELECT COUNT(*) FROM scores
+                    WHERE board = @Name AND period = @Period AND score = @score AND reached_at < @at)
+                + (SELECT COUNT(*) FROM scores
+                    WHERE board = @Name AND period = @Period AND score = @score AND reached_at = @at
+                        AND player_id < @player)
+            """,
+            new { player, Name, Period, score, at, high = BandOf(score).High });
+        return Entry(player, name, rank, score, at);
+    }
+
+    private static LeaderboardEntry Entry(string player, string name, int rank, int score, long at) =>
+        new(player, name, rank, score, DateTimeOffset.FromUnixTimeMilliseconds(at));
+
+    private Task CountAsync(Sql sql, int band, int change) => sql.ExecuteAsync(
+        """
+        INSERT INTO score_bands VALUES (@Name, @Period, @band, @change)
+        ON CONFLICT (board, period, band) DO UPDATE SET players = score_bands.players + excluded.players
+        """,
+        new { Name, Period, band, change });
+}

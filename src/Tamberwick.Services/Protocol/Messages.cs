@@ -1,0 +1,44 @@
+using System.Text.Json;
+using Tamberwick.Services.Online;
+
+namespace Tamberwick.Services.Protocol;
+
+// What travels between the game and the backend. Those that hold a secret are classes: a record would print it.
+
+public sealed record Nothing;
+
+public sealed record Refusal(BackendError Code, string Message, IReadOnlyList<Notification>? Notifications = null);
+
+public sealed class Credential(string secret)
+{
+    public string Secret => secret;
+}
+
+public sealed class Access(string token)
+{
+    public string Token => token;
+}
+
+public sealed record Welcome(
+    string PlayerId, string PlayerName, string? LastNotificationDate, Access Access, Credential Renewal);
+
+public sealed record PlayerName(string Name);
+
+public sealed record CloudKey(string Key);
+
+public sealed record CloudKeys(IReadOnlyList<string> Keys);
+
+public sealed record CloudValues(Dictionary<string, string> Values);
+
+public sealed record BoardQuery(string Board);
+
+public sealed record PageQuery(string Board, int Offset, int Limit, string? VersionId = null);
+
+public sealed record NewScore(string Board, double Score);
+
+/// <summary>Calls that share an id are one call: the backend runs the first and repeats its result.</summary>
+public sealed record FunctionCall(Guid Id, string Name, JsonElement Arguments);
+
+public sealed record FunctionResult(JsonElement Value);
+
+public sealed record RecordedEvent(string Name, JsonElement Parameters);
