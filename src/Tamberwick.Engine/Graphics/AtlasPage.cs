@@ -1,0 +1,84 @@
+using SkiaSharp;
+
+namespace Tamberwick.Engine.Graphics;
+
+/// <summary>One texture of the atlas, filled in shelves of similar height.</summary>
+internal sealed class AtlasPage : IDisposable
+{
+    // Keeps a neighbour's pixels out of a sprite's smoothed edge.
+    private const int Gap = 2;
+
+    private readonly SKBitmap pixels;
+    private readonly List<(int Top, int Height, int Used)> shelves = [];
+    private readonly SKPaint brush = new();
+    private SKImage? image;
+
+    public AtlasPage(int width, int height)
+    {
+        pixels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        pixels.Erase(SKColors.Transparent);
+    }
+
+    public long LastUsed { get; set; }
+
+    public int Bytes => pixels.ByteCount;
+
+    /// <summary>A paint that samples the page as it is now.</summary>
+    public SKPaint Brush
+    {
+        get
+        {
+            if (image is null)
+            {
+                image = SKImage.FromPixels(pixels.Info, pixels.GetPixels());
+                using var shader = image.ToShader(
+                    SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+                brush.Shader = shader;
+            }
+
+            return brush;
+        }
+    }
+
+    /// <summary>The top left corner of a free area, or null when the page has none of that size.</summary>
+    public Vector2? Allocate(int width, int height)
+    {
+        (width, height) = (width + Gap, height + Gap);
+        var index = shelves.FindIndex(shelf =>
+            height <= shelf.Height && shelf.Height <= height * 1.3f + 8 && shelf.Used + width <= pixels.Width);
+        if (index < 0)
+        {
+            var top = shelves.Count > 0 ? shelves[^1].Top + shelves[^1].Height : Gap;
+            if (top + height > pixels.Height)
+                return null;
+            index = shelves.Count;
+            shelves.Add((top, height, Gap));
+        }
+
+        var found = shelves[index];
+        shelves[index] = found with { Used = found.Used + width };
+        return new Vector2(found.Used, found.Top);
+    }
+
+    public void Paint(Action<SKCanvas> paint)
+    {
+        ForgetImage();
+        using var canvas = new SKCanvas(pixels);
+        paint(canvas);
+        canvas.RestoreToCount(1);
+    }
+
+    public void Dispose()
+    {
+        ForgetImage();
+        brush.Dispose();
+        pixels.Dispose();
+    }
+
+    private void ForgetImage()
+    {
+        brush.Shader = null;
+        image?.Dispose();
+        image = null;
+    }
+}

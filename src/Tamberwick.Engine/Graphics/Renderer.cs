@@ -1,0 +1,106 @@
+using SkiaSharp;
+using Tamberwick.Engine.Scenes;
+
+namespace Tamberwick.Engine.Graphics;
+
+/// <summary>Draws the current app's stage on a canvas: a window's or a picture's alike.</summary>
+public sealed class Renderer : IDisposable
+{
+    private readonly Atlas atlas = new();
+    private readonly DrawList list = new();
+    private readonly List<Group> groups = [];
+    private readonly Painter painter;
+
+    public Renderer() => painter = new Painter(atlas, list);
+
+    public void Draw(SKCanvas canvas, Viewport viewport)
+    {
+        atlas.BeginFrame(viewport.PixelsPerUiUnit);
+        foreach (var root in Stage.Current.Roots)
+            Gather(root, new Look(1, Greyed: false));
+        groups.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+
+        var steady = viewport.WorldToPixels;
+        var shaken = Shaken(Camera.ShakeOffset) * steady;
+        var view = viewport.Pixels;
+        foreach (var (node, look, order) in groups)
+        {
+            var toPixels = order.Sorting.Layer < Layer.Ui ? shaken : steady;
+            Draw(node, node.Parent is { } parent ? parent.WorldMatrix * toPixels : toPixels, look, view);
+        }
+
+        groups.Clear();
+        canvas.Clear(SKColors.Black);
+        list.PlayAndClear(canvas);
+    }
+
+    /// <summary>Draws the stage without a window and returns it as a PNG.</summary>
+    public byte[] Photograph(Viewport viewport)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(viewport.WindowWidth, viewport.WindowHeight));
+        Draw(surface.Canvas, viewport);
+        using var pixels = surface.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2));
+        return png!.ToArray();
+    }
+
+    public void Dispose() => atlas.Dispose();
+
+    // The world is enlarged just enough that its edge never slides into view.
+    private static Matrix3x2 Shaken(Vector2 offset) =>
+        Matrix3x2.CreateScale(1 + offset.Length() / Camera.View.Max.Y) with { Translation = offset };
+
+    private static Look Inherit(Look look, SceneObject node) =>
+        new(look.Opacity * node.Opacity, look.Greyed || node.Greyed);
+
+    private void Gather(SceneObject node, Look inherited)
+    {
+        if (!node.Active)
+            return;
+
+        if (node.Parent is null || node.Sorting is not null)
+            groups.Add(new Group(node, inherited, DrawOrder.Of(node, node.Position.Y)));
+        foreach (var child in node.Children)
+            Gather(child, Inherit(inherited, node));
+    }
+
+    private void Draw(SceneObject node, in Matrix3x2 parentToPixels, Look inherited, Box clip)
+    {
+        var toPixels = node.LocalMatrix * parentToPixels;
+        var look = Inherit(inherited, node);
+        if (look.Opacity <= 0 || toPixels.GetDeterminant() == 0)
+            return;
+
+        (painter.ToPixels, painter.Look, painter.Clip) = (toPixels, look, clip);
+        foreach (var component in node.Components)
+        {
+            if (component is Graphic { IsRunning: true } graphic)
+                Draw(graphic);
+        }
+
+        if (node.Rect is { IsMask: true } mask)
+            clip = clip.Intersection(mask.Box.Transformed(toPixels));
+        if (clip.Size is not { X: > 0, Y: > 0 })
+            return;
+
+        foreach (var child in node.Children)
+        {
+            if (child is { Active: true, Sorting: null })
+                Draw(child, toPixels, look, clip);
+        }
+    }
+
+    private void Draw(Graphic graphic)
+    {
+        try
+        {
+            graphic.Draw(painter);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+    }
+
+    private readonly record struct Group(SceneObject Node, Look Inherited, DrawOrder Order);
+}

@@ -1,0 +1,33 @@
+namespace Tamberwick.Engine;
+
+public enum LogLevel { Info, Warning, Error, Exception }
+
+public readonly record struct LogEntry(LogLevel Level, string Message);
+
+/// <summary>The running app's log.</summary>
+public static class Log
+{
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>Reports a bug. A player's game goes on; tests and tools fail.</summary>
+    public static void Exception(Exception error) => Write(LogLevel.Exception, error.ToString());
+
+    /// <summary>Runs a callback whose failure must not end the frame.</summary>
+    internal static void Guard(Action callback)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception error)
+        {
+            Exception(error);
+        }
+    }
+
+    private static void Write(LogLevel level, string message) => App.Current.Settings.Log(new LogEntry(level, message));
+}

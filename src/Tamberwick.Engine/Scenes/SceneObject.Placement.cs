@@ -1,0 +1,68 @@
+using Tamberwick.Engine.Graphics;
+using Tamberwick.Engine.Ui;
+
+namespace Tamberwick.Engine.Scenes;
+
+// Where an object is and how its tree is drawn. Y points up and angles run anticlockwise, in the world and in UI.
+public sealed partial class SceneObject
+{
+    private Vector3 offset;
+
+    /// <summary>The rectangle of a UI object; null for others.</summary>
+    public UiRect? Rect { get; internal set; }
+
+    public Vector3 LocalPosition
+    {
+        get => Rect is null ? offset : offset + Rect.AnchorPoint.WithZ();
+        set => offset = Rect is null ? value : value - Rect.AnchorPoint.WithZ();
+    }
+
+    /// <summary>The position measured from the rectangle's anchor.</summary>
+    public Vector2 AnchoredPosition
+    {
+        get => offset.XY();
+        set => offset = value.WithZ(offset.Z);
+    }
+
+    public Vector3 Position
+    {
+        get => Parent is null ? offset : Parent.ToWorld(LocalPosition.XY()).WithZ(offset.Z);
+        set => LocalPosition = Parent is null ? value : Parent.ToLocal(value.XY()).WithZ(value.Z);
+    }
+
+    public Vector2 Scale { get; set; } = Vector2.One;
+
+    /// <summary>Degrees in the plane of the screen.</summary>
+    public float Rotation { get; set; }
+
+    /// <summary>Degrees about the vertical axis, as a card turns: at 90 it is edge-on.</summary>
+    public float Turn { get; set; }
+
+    /// <summary>Fades the object and its children.</summary>
+    public float Opacity { get; set; } = 1;
+
+    /// <summary>Draws the object and its children without colour, as things that are switched off.</summary>
+    public bool Greyed { get; set; }
+
+    /// <summary>When set, the tree is drawn at this place in the order, outside its ancestors' masks.</summary>
+    public Sorting? Sorting { get; set; }
+
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            var scale = Turn == 0 ? Scale : Scale with { X = Scale.X * float.CosPi(Turn / 180) };
+            var (sin, cos) = Rotation == 0 ? (0, 1) : float.SinCosPi(Rotation / 180);
+            var at = LocalPosition;
+            return new Matrix3x2(cos * scale.X, sin * scale.X, -sin * scale.Y, cos * scale.Y, at.X, at.Y);
+        }
+    }
+
+    public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+
+    public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, WorldMatrix);
+
+    /// <summary>A world point in this object's own space; the origin when the object is scaled to nothing.</summary>
+    public Vector2 ToLocal(Vector2 world) =>
+        Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
+}

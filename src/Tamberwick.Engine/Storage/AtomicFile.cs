@@ -1,0 +1,28 @@
+using System.Text;
+
+namespace Tamberwick.Engine.Storage;
+
+/// <summary>File operations after which a crash leaves the old content or the new, never a part of either.</summary>
+public static class AtomicFile
+{
+    /// <summary>Replaces a file by a text, as UTF-8 without a byte-order mark.</summary>
+    public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
+
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        var temporary = path + ".tmp";
+        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            file.Write(bytes);
+            file.Flush(flushToDisk: true);
+        }
+
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>Keeps a copy of a file that cannot be understood, for whoever wants to rescue it.</summary>
+    public static void SetAside(string path) => Write(path + ".damaged", File.ReadAllBytes(path));
+
+    /// <summary>Whether an exception is the disk's doing rather than a bug.</summary>
+    public static bool IsDiskFault(Exception error) => error is IOException or UnauthorizedAccessException;
+}
