@@ -24,8 +24,8 @@ public sealed class FontTests
         foreach (var (name, own) in names)
         {
             var stranger = own == Font.Thai ? Font.Korean : Font.Thai;
-            var pixels = TextLayout.Of(name, Style with { Font = stranger }, Box).Pixels();
-            Assert.Equal(TextLayout.Of(name, Style with { Font = own }, Box).Pixels(), pixels);
+            var pixels = TextLayout.Of(name, Style with { Font = stranger }, Roomy).Pixels();
+            Assert.Equal(TextLayout.Of(name, Style with { Font = own }, Roomy).Pixels(), pixels);
             Assert.NotEqual(InBox(new string('ش', name.Length)).Pixels(), pixels);
         }
     }

@@ -16,7 +16,7 @@ public sealed class RichTextTests
     public void Known_tags_vanish_and_anything_else_shows(string text, string shown)
     {
         Assert.Equal(shown, Measure(text).PlainText);
-        Assert.Equal(text, TextLayout.Of(text, Style with { Literal = true }, Box).PlainText);
+        Assert.Equal(text, TextLayout.Of(text, Style with { Literal = true }, Roomy).PlainText);
     }
 
     [Theory]

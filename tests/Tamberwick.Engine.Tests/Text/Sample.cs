@@ -7,16 +7,16 @@ namespace Tamberwick.Engine.Tests.Text;
 internal static class Sample
 {
     public static readonly TextStyle Style = new(Font.Latin, 40, 40, true, false, TextAlign.Left, VerticalAlign.Top);
-    public static readonly Vector2 Box = new(300, 120);
+    public static readonly Vector2 Roomy = new(300, 120);
 
     public static TextLayout Measure(string text) => TextLayout.Of(text, Style, Vector2.PositiveInfinity);
 
-    public static TextLayout InBox(string text) => TextLayout.Of(text, Style, Box);
+    public static TextLayout InBox(string text) => TextLayout.Of(text, Style, Roomy);
 
     public static SKColor[] Pixels(
         this TextLayout layout, SKColor? color = null, float outline = 0, int visible = int.MaxValue)
     {
-        using var bitmap = new SKBitmap((int)Box.X, (int)Box.Y);
+        using var bitmap = new SKBitmap((int)Roomy.X, (int)Roomy.Y);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         layout.Paint(canvas, color ?? SKColors.White, SKColors.Black, outline, visible);
@@ -26,6 +26,6 @@ internal static class Sample
     /// <summary>The rectangle around everything that was painted.</summary>
     public static SKRect Ink(this SKColor[] pixels) => pixels.Index()
         .Where(pixel => pixel.Item.Alpha > 64)
-        .Select(pixel => SKRect.Create(pixel.Index % (int)Box.X, pixel.Index / (int)Box.X, 1, 1))
+        .Select(pixel => SKRect.Create(pixel.Index % (int)Roomy.X, pixel.Index / (int)Roomy.X, 1, 1))
         .Aggregate(SKRect.Union);
 }

@@ -28,11 +28,11 @@ public sealed class TextLayoutTests
         const string text = "Archers deal more damage to every enemy in their row";
         var style = Shrinking with { Wrap = wrap };
 
-        var layout = TextLayout.Of(text, style, Box);
+        var layout = TextLayout.Of(text, style, Roomy);
 
         Assert.True(layout.Fits);
         Assert.Equal(wrap, layout.Lines.Count() > 1);
-        Assert.False(TextLayout.Of(text, style with { MinSize = layout.FontSize + 0.5f }, Box).Fits);
+        Assert.False(TextLayout.Of(text, style with { MinSize = layout.FontSize + 0.5f }, Roomy).Fits);
     }
 
     [Fact]
@@ -40,9 +40,9 @@ public sealed class TextLayoutTests
     {
         const string word = "Geschwindigkeitsbonus";
 
-        Assert.Equal([word], TextLayout.Of(word, Shrinking, Box).Lines);
+        Assert.Equal([word], TextLayout.Of(word, Shrinking, Roomy).Lines);
 
-        var split = TextLayout.Of(word, Style with { MinSize = 36 }, Box);
+        var split = TextLayout.Of(word, Style with { MinSize = 36 }, Roomy);
         Assert.Equal((36, 2, word), (split.FontSize, split.Lines.Count(), string.Concat(split.Lines)));
     }
 

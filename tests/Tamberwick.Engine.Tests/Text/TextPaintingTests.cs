@@ -15,7 +15,7 @@ public sealed class TextPaintingTests
     [InlineData(TextAlign.Right, VerticalAlign.Bottom, 285, 97)]
     public void A_capital_stands_where_it_is_aligned(TextAlign align, VerticalAlign vertical, float x, float y)
     {
-        var ink = TextLayout.Of("H ", Style with { Align = align, VerticalAlign = vertical }, Box).Pixels().Ink();
+        var ink = TextLayout.Of("H ", Style with { Align = align, VerticalAlign = vertical }, Roomy).Pixels().Ink();
 
         Assert.Equal(x, ink.MidX, 1f);
         Assert.Equal(y, ink.MidY, 1f);
@@ -24,7 +24,7 @@ public sealed class TextPaintingTests
     [Fact]
     public void The_outline_surrounds_the_letters_without_covering_them()
     {
-        var layout = TextLayout.Of("H<color=red>H", Centred, Box);
+        var layout = TextLayout.Of("H<color=red>H", Centred, Roomy);
         var bare = layout.Pixels();
         var outlined = layout.Pixels(outline: 8);
 
@@ -44,7 +44,7 @@ public sealed class TextPaintingTests
     [Fact]
     public void The_typewriter_adds_letters_without_moving_those_it_has_shown()
     {
-        var layout = TextLayout.Of("HO<color=red>HH</color>\nที่น้ำ", Centred, Box);
+        var layout = TextLayout.Of("HO<color=red>HH</color>\nที่น้ำ", Centred, Roomy);
         var whole = layout.Pixels();
 
         var inked = Enumerable.Range(0, layout.Length + 1).Select(visible =>
