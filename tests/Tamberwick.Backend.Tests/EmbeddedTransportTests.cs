@@ -1,0 +1,101 @@
+using Microsoft.Extensions.Time.Testing;
+using Tamberwick.Backend.Storage;
+
+namespace Tamberwick.Backend.Tests;
+
+public sealed class EmbeddedTransportTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("tamberwick-").FullName;
+    private readonly List<string> warnings = [];
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public async Task Nothing_is_written_before_the_first_sign_in()
+    {
+        using var services = Options("game").CreateServices();
+        await services.SignIn.InitializeAsync();
+        await services.GamesProvider.SignInSilentlyAsync();
+        await Refused.As(BackendError.NotSignedIn, services.CloudStore.LoadAllAsync());
+
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
+    }
+
+    [Fact]
+    public void Inline_calls_are_over_when_they_return_and_two_games_come_out_alike()
+    {
+        Assert.Equal(Play("one"), Play("two"));
+
+        (string, string) Play(string game)
+        {
+            using var services = Options(game).CreateServices();
+            Func<Task>[] calls =
+            [
+                services.SignIn.SignInAnonymouslyAsync,
+                () => services.CloudStore.SaveAsync(new Dictionary<string, object> { ["gems"] = 1 }),
+                () => services.Leaderboards.AddScoreAsync(Device.Endless, 3),
+                () => services.Functions.CallAsync<object>("HelloName", new { name = "Ada" }),
+            ];
+            Assert.All(calls, call => Assert.True(call().IsCompletedSuccessfully));
+            return (services.SignIn.PlayerId, services.SignIn.PlayerName);
+        }
+    }
+
+    [Fact]
+    public async Task A_busy_database_does_not_hold_up_the_calling_thread()
+    {
+        var options = Options("game") with { Inline = false };
+        using var services = options.CreateServices();
+        await services.SignIn.SignInAnonymouslyAsync();
+
+        using var rival = new SqliteDatabase(options.DatabasePath);
+        var call = await rival.TransactAsync(_ =>
+        {
+            var blocked = services.Leaderboards.AddScoreAsync(Device.Endless, 3);
+            Assert.False(blocked.IsCompleted);
+            return Task.FromResult(blocked);
+        });
+
+        Assert.Equal(3, (await call).Score);
+    }
+
+    [Theory]
+    [InlineData(0)] // the header
+    [InlineData(8192)] // a page in the middle
+    public async Task A_damaged_file_is_set_aside_and_a_new_one_made(int position)
+    {
+        var options = Options("game");
+        await SignInAsync(options);
+        var bytes = File.ReadAllBytes(options.DatabasePath);
+        bytes.AsSpan(position, 4096).Fill(0x55);
+        File.WriteAllBytes(options.DatabasePath, bytes);
+
+        Assert.Equal(await SignInAsync(options), await SignInAsync(options));
+
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(options.DataFolder, "*.damaged-*"))));
+        Assert.Single(warnings);
+    }
+
+    [Fact]
+    public async Task A_file_that_cannot_be_opened_fails_the_call_and_is_tried_again_at_the_next()
+    {
+        var options = Options("game");
+        using var services = options.CreateServices();
+        Directory.CreateDirectory(options.DatabasePath);
+        await Refused.As(BackendError.Internal, services.SignIn.SignInAnonymouslyAsync());
+
+        Directory.Delete(options.DatabasePath);
+        await services.SignIn.SignInAnonymouslyAsync();
+        Assert.NotEmpty(services.SignIn.PlayerId);
+    }
+
+    private static async Task<string> SignInAsync(ServiceOptions options)
+    {
+        using var services = options.CreateServices();
+        await services.SignIn.SignInAnonymouslyAsync();
+        return services.SignIn.PlayerId;
+    }
+
+    private ServiceOptions Options(string game) =>
+        new(Path.Combine(folder, game), new FakeTimeProvider()) { Inline = true, Warn = warnings.Add };
+}

@@ -1,0 +1,151 @@
+using Tamberwick.Services.Platform;
+
+namespace Tamberwick.Backend.Tests.Rules;
+
+public sealed class AccountTests
+{
+    [Theory, EveryHosting]
+    public async Task A_device_finds_its_own_player_again_and_nobody_elses(Hosting hosting)
+    {
+        await using var backend = await TestBackend.StartAsync(hosting);
+        var (first, other) = (await backend.NewPlayerAsync(), await backend.NewPlayerAsync());
+        await first.SaveAsync("GameDataBlob", "mine");
+        await other.Cloud.DeleteAsync("GameDataBlob");
+
+        await backend.RestartAsync();
+        var again = await backend.NewPlayerAsync(sameMachineAs: first);
+
+        Assert.Equal(first.Id, again.Id);
+        Assert.NotEqual(first.Id, other.Id);
+        Assert.Equal("mine", await again.LoadAsync("GameDataBlob"));
+        Assert.Empty(await other.Cloud.LoadAllAsync());
+    }
+
+    [Theory, EveryHosting]
+    public async Task The_same_profile_on_a_second_machine_reaches_the_same_record(Hosting hosting)
+    {
+        await using var backend = await TestBackend.StartAsync(hosting);
+        var (desk, laptop, stranger) = (backend.NewDevice(), backend.NewDevice(), backend.NewDevice());
+        Assert.NotEqual(ProviderSignInStatus.Success, await desk.Services.GamesProvider.SignInManuallyAsync());
+
+        desk.WriteProfile("""{ "displayName": "Ada" }""");
+        await desk.SignIn.SignInWithProviderAsync(await desk.ProviderCodeAsync());
+        await desk.SaveAsync("GameDataBlob", "level 12");
+        laptop.WriteProfile(File.ReadAllText(desk.Options.Credentials.ProfilePath));
+        await laptop.SignIn.SignInWithProviderAsync(await laptop.ProviderCodeAsync());
+        stranger.WriteProfile("""{ "displayName": "Ada" }""");
+        await stranger.SignIn.SignInWithProviderAsync(await stranger.ProviderCodeAsync());
+
+        Assert.Equal("Ada", laptop.Services.GamesProvider.DisplayName);
+        Assert.Equal("level 12", await laptop.LoadAsync("GameDataBlob"));
+        Assert.Null(await stranger.LoadAsync("GameDataBlob"));
+    }
+
+    [Theory, EveryHosting]
+    public async Task A_profile_links_to_one_account_only(Hosting hosting)
+    {
+        await using var backend = await TestBackend.StartAsync(hosting);
+        var (owner, other) = (await backend.NewPlayerAsync(), await backend.NewPlayerAsync());
+        var code = new string('c', 43);
+
+        await owner.SignIn.LinkWithProviderAsync(code);
+        await owner.SignIn.LinkWithProviderAsync(code);
+        Assert.IsType<SignInException>(
+            await Refused.As(BackendError.AccountAlreadyLinked, other.SignIn.LinkWithProviderAsync(code)));
+        Assert.IsType<SignInException>(
+            await Refused.As(BackendError.Invalid, other.SignIn.SignInWithProviderAsync(null)));
+
+        await other.SignIn.SignInWithProviderAsync(code);
+        Assert.Equal(owner.Id, other.Id);
+    }
+
+    [Theory, EveryHosting]
+    public async Task A_name_is_generated_until_one_is_chosen_and_then_kept_to_the_letter(Hosting hosting)
+    {
+        await using var backend = await TestBackend.StartAsync(hosting);
+        var player = await backend.NewPlayerAsync();
+        Assert.Matches("^[A-Za-z]+[0-9]{3}$", player.SignIn.PlayerName);
+
+        const string name = "<b>Zoë'); DROP TABLE players--";
+        await player.SignIn.SetPlayerNameAsync(name);
+        foreach (var bad in new[] { " ", "two\nlines", new string('x', 33) })
+            await Refused.As(BackendError.Invalid, player.SignIn.SetPlayerNameAsync(bad));
+
+        Assert.Equal(name, player.SignIn.PlayerName);
+        Assert.Equal(name, await player.SignIn.GetPlayerNameAsync());
+        Assert.Equal(name, (await player.Boards.AddScoreAsync(Device.Endless, 1)).PlayerName);
+    }
+
+    [Theory, EveryHosting]
+    public async Task Tokens_expire_and_are_renewed_unnoticed_until_the_sign_in_lapses(Hosting hosting)
+    {
+        await using var backend = await TestBackend.StartAsync(hosting);
+        var player = await backend.NewPlayerAsync();
+        var expiries = 0;
+        player.SignIn.Expired += () => expiries++;
+        await player.SaveAsync("key", "value");
+        var token = player.AccessToken;
+
+        backend.Clock.Advance(TimeSpan.FromHours(1));
+        Assert.Equal(401, await player.SendRawAsync("cloud/keys", "{}", token));
+        var loads = await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => player.LoadAsync("key")));
+
+        Assert.All(loads, value => Assert.Equal("value", value));
+        Assert.Single(player.Line.Sent, request => request.Operation == "sign-in/renew");
+        Assert.Equal(0, expiries);
+
+        backend.Clock.Advance(TimeSpan.FromDays(30));
+        await Refused.As(BackendError.NotSignedIn, player.LoadAsync("key"));
+        Assert.Equal((1, ""), (expiries, player.Id));
+    }
+
+    [Theory, EveryHosting]
+    public async Task Notifications_reach_their_player_even_when_the_sign_in_is_refused(Hosting hosting)
+    {
+        await using var backend = await TestBackend.StartAsync(hosting);
+        var (player, other) = (await backend.NewPlayerAsync(), await backend.NewPlayerAsync());
+        await backend.QueryAsync(sql => sql.ExecuteAsync(
+            """
+            INSERT INTO notifications (id, player_id, message, created_at)
+            VALUES ('a', @Id, 'second', 1800000000002), ('b', @Id, 'first', 1800000000001)
+            """,
+            new { player.Id }));
+
+        await player.SignIn.SignInAnonymouslyAsync();
+        Assert.Equal("1800000000002", player.SignIn.LastNotificationDate);
+        Assert.Equal(["first", "second"], (await player.SignIn.GetNotificationsAsync()).Select(note => note.Message));
+        Assert.Empty(await other.SignIn.GetNotificationsAsync());
+
+        await backend.QueryAsync(sql =>
+            sql.ExecuteAsync("UPDATE players SET suspended = TRUE WHERE id = @Id", new { player.Id }));
+        backend.Clock.Advance(TimeSpan.FromHours(1));
+        await Refused.As(BackendError.NotSignedIn, player.LoadAsync("key"));
+        var refusal = await Refused.As(BackendError.Forbidden, player.SignIn.SignInAnonymouslyAsync());
+        Assert.Equal(2, Assert.IsType<SignInException>(refusal).Notifications?.Count);
+    }
+
+    [Theory, EveryHosting]
+    public async Task Events_are_kept_once_collection_has_started_and_forgotten_in_time(Hosting hosting)
+    {
+        await using var backend = await TestBackend.StartAsync(hosting);
+        var player = await backend.NewPlayerAsync();
+        var won = new AnalyticsEvent("levelWon");
+        won.SetParameter("level", 3);
+        won.SetParameter("selectedUnit1", "Archer");
+
+        player.Services.Analytics.Record(won);
+        player.Services.Analytics.StartDataCollection();
+        player.Services.Analytics.Record(won);
+        while (player.Services.Connection.IsBusy)
+            await Task.Yield();
+        await player.SignIn.SignInAnonymouslyAsync();
+        Assert.Equal([("levelWon", """{"level":3,"selectedUnit1":"Archer"}""")], await Stored());
+
+        backend.Clock.Advance(TimeSpan.FromDays(91));
+        await player.SignIn.SignInAnonymouslyAsync();
+        Assert.Empty(await Stored());
+
+        Task<List<(string, string)>> Stored() =>
+            backend.QueryAsync(sql => sql.ListAsync<(string, string)>("SELECT name, parameters FROM analytics_events"));
+    }
+}

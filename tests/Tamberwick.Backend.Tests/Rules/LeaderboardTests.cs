@@ -1,0 +1,79 @@
+namespace Tamberwick.Backend.Tests.Rules;
+
+public sealed class LeaderboardTests
+{
+    [Theory, EveryHosting]
+    public async Task The_endless_board_keeps_each_best_and_ranks_the_earlier_of_equals_first(Hosting hosting)
+    {
+        await using var backend = await TestBackend.StartAsync(hosting);
+        var players = await backend.NewPlayersAsync(3);
+        var boards = players[0].Boards;
+        Assert.Empty((await boards.GetScoresAsync(Device.Endless)).Entries);
+        await Refused.As(BackendError.NotFound, boards.GetPlayerScoreAsync(Device.Endless));
+
+        foreach (var (player, score) in new[] { (2, 13), (0, 9), (1, 13), (0, 20), (0, 4), (2, 13) })
+        {
+            await players[player].Boards.AddScoreAsync(Device.Endless, score);
+            backend.Clock.Advance(TimeSpan.FromDays(3));
+        }
+
+        var page = (await boards.GetScoresAsync(Device.Endless)).Entries;
+        Assert.Equal(
+            [(players[0].Id, 0, 20.0), (players[2].Id, 1, 13.0), (players[1].Id, 2, 13.0)],
+            page.Select(entry => (entry.PlayerId, entry.Rank, entry.Score)));
+        Assert.Equal([page[1]], (await boards.GetScoresAsync(Device.Endless, offset: 1, limit: 1)).Entries);
+        Assert.Null((await boards.GetVersionsAsync(Device.Endless)).NextReset);
+    }
+
+    [Theory, EveryHosting]
+    public async Task Every_own_rank_agrees_with_the_page_after_everyone_has_played_at_once(Hosting hosting)
+    {
+        await using var backend = await TestBackend.StartAsync(hosting);
+        var players = await backend.NewPlayersAsync(30);
+        var random = new Random(7);
+        var totals = players.ToDictionary(player => player.Id, _ => 0.0);
+
+        // Small steps from three starting points make ties, shared bands and moves between bands.
+        for (var round = 0; round < 3; round++)
+        {
+            await Task.WhenAll(players.Concat(players).Select((player, index) =>
+            {
+                var kills = random.Next(1, 4) + (round == 0 ? index % 3 * 61 : 0);
+                totals[player.Id] += kills;
+                return player.KillAsync(kills);
+            }));
+            backend.Clock.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        await Task.WhenAll(players.Take(10).Select(player => player.KillAsync(1)));
+        players.Take(10).ToList().ForEach(player => totals[player.Id]++);
+
+        var page = (await players[0].Boards.GetScoresAsync(Device.Weekly, limit: 100)).Entries;
+        var own = await Task.WhenAll(players.Select(player => player.Boards.GetPlayerScoreAsync(Device.Weekly)));
+        Assert.Equal(totals, page.ToDictionary(entry => entry.PlayerId, entry => entry.Score));
+        Assert.Equal(totals.Values.OrderDescending(), page.Select(entry => entry.Score));
+        Assert.Equal(page, own.OrderBy(entry => entry.Rank));
+    }
+
+    [Theory, EveryHosting]
+    public async Task The_weekly_board_starts_afresh_on_Monday_at_midnight_and_keeps_the_old_week(Hosting hosting)
+    {
+        await using var backend = await TestBackend.StartAsync(hosting);
+        var player = await backend.NewPlayerAsync();
+        var monday = new DateTimeOffset(2027, 3, 8, 0, 0, 0, TimeSpan.Zero);
+        await player.KillAsync(3);
+
+        backend.Clock.SetUtcNow(monday.AddMilliseconds(-1));
+        Assert.Equal(7, await player.KillAsync(4));
+        Assert.Equal(monday, (await player.Boards.GetVersionsAsync(Device.Weekly)).NextReset);
+
+        backend.Clock.SetUtcNow(monday);
+        Assert.Empty((await player.Boards.GetScoresAsync(Device.Weekly)).Entries);
+        Assert.Equal(2, await player.KillAsync(2));
+
+        var versions = await player.Boards.GetVersionsAsync(Device.Weekly);
+        var ended = await player.Boards.GetScoresAsync(Device.Weekly, versionId: Assert.Single(versions.VersionIds));
+        Assert.Equal(monday.AddDays(7), versions.NextReset);
+        Assert.Equal(7, Assert.Single(ended.Entries).Score);
+    }
+}
