@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Tamberwick.Engine.Audio;
+using Tamberwick.Engine.Navigation;
 using Tamberwick.Engine.Scenes;
 using Tamberwick.Engine.Storage;
 using Tamberwick.Engine.Timing;
@@ -43,6 +44,7 @@ public sealed class App : IDisposable
     internal FrameClock Clock { get; } = new();
     internal Scheduler Routines { get; } = new();
     internal Scheduler Tweens { get; } = new();
+    internal Crowd Crowd { get; } = new();
     internal Rng GameRandom { get; }
     internal Rng EffectsRandom { get; }
     internal object?[] Locals { get; set; } = [];
@@ -57,6 +59,7 @@ public sealed class App : IDisposable
         Pointer.Deliver();
         mainThread.RunPosted();
 
+        Crowd.Advance(Clock.Delta);
         while (Clock.TakePhysicsStep())
             Stage.Tell(Callback.PhysicsStep);
 

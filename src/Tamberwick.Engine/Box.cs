@@ -20,6 +20,10 @@ public readonly record struct Box(Vector2 Min, Vector2 Max)
 
     public Box Intersection(Box other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
+    public Box Union(Box other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
+    public Box Grown(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
+
     /// <summary>The smallest upright box that holds this one after it has been moved, scaled and turned.</summary>
     public Box Transformed(in Matrix3x2 matrix) => Around(
         Vector2.Transform(Center, matrix),

@@ -16,6 +16,9 @@ public static class Numbers
 
     public static Vector3 WithZ(this Vector2 v, float z = 0) => new(v, z);
 
+    /// <summary>The vector after a quarter turn anticlockwise.</summary>
+    public static Vector2 Left(this Vector2 v) => new(-v.Y, v.X);
+
     /// <summary>The vector at length 1, or zero when it is too short to have a direction.</summary>
     public static Vector3 Direction(this Vector3 v) => v.Length() is > 1e-5f and var length ? v / length : Vector3.Zero;
 

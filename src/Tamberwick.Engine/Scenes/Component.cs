@@ -1,3 +1,4 @@
+using Tamberwick.Engine.Physics;
 using Tamberwick.Engine.Timing;
 
 namespace Tamberwick.Engine.Scenes;
@@ -63,6 +64,12 @@ public abstract class Component
 
     protected virtual void OnPhysicsStep() { }
 
+    /// <summary>A trigger on this object has met another collider.</summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>Runs at every physics step for each collider that a trigger on this object touches.</summary>
+    protected virtual void OnTriggerStay(Collider other) { }
+
     protected virtual void OnFrame() { }
 
     /// <summary>Runs after all frame steps, routines and tweens.</summary>
@@ -98,6 +105,21 @@ public abstract class Component
         if (cleanUp is not null)
             Log.Guard(cleanUp);
         cleanUp = null;
+    }
+
+    internal void TellContact(Collider other, bool hasEntered)
+    {
+        try
+        {
+            if (hasEntered)
+                OnTriggerEnter(other);
+            else
+                OnTriggerStay(other);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
     }
 
     internal void Tell(Callback callback)

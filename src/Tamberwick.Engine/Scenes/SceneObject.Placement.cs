@@ -7,6 +7,10 @@ namespace Tamberwick.Engine.Scenes;
 public sealed partial class SceneObject
 {
     private Vector3 offset;
+    private Action? moved;
+
+    // Set on watched objects and all above them, so that a move is passed down only where it matters.
+    private bool leadsToWatcher;
 
     /// <summary>The rectangle of a UI object; null for others.</summary>
     public UiRect? Rect { get; internal set; }
@@ -14,14 +18,14 @@ public sealed partial class SceneObject
     public Vector3 LocalPosition
     {
         get => Rect is null ? offset : offset + Rect.AnchorPoint.WithZ();
-        set => offset = Rect is null ? value : value - Rect.AnchorPoint.WithZ();
+        set => Change(ref offset, Rect is null ? value : value - Rect.AnchorPoint.WithZ());
     }
 
     /// <summary>The position measured from the rectangle's anchor.</summary>
     public Vector2 AnchoredPosition
     {
         get => offset.XY();
-        set => offset = value.WithZ(offset.Z);
+        set => Change(ref offset, value.WithZ(offset.Z));
     }
 
     public Vector3 Position
@@ -30,13 +34,13 @@ public sealed partial class SceneObject
         set => LocalPosition = Parent is null ? value : Parent.ToLocal(value.XY()).WithZ(value.Z);
     }
 
-    public Vector2 Scale { get; set; } = Vector2.One;
+    public Vector2 Scale { get; set => Change(ref field, value); } = Vector2.One;
 
     /// <summary>Degrees in the plane of the screen.</summary>
-    public float Rotation { get; set; }
+    public float Rotation { get; set => Change(ref field, value); }
 
     /// <summary>Degrees about the vertical axis, as a card turns: at 90 it is edge-on.</summary>
-    public float Turn { get; set; }
+    public float Turn { get; set => Change(ref field, value); }
 
     /// <summary>Fades the object and its children.</summary>
     public float Opacity { get; set; } = 1;
@@ -65,4 +69,34 @@ public sealed partial class SceneObject
     /// <summary>A world point in this object's own space; the origin when the object is scaled to nothing.</summary>
     public Vector2 ToLocal(Vector2 world) =>
         Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
+
+    /// <summary>Acts whenever the object or one of its ancestors has been moved, turned or scaled.</summary>
+    internal void Watch(Action onMoved)
+    {
+        moved += onMoved;
+        MarkAncestry();
+    }
+
+    private void MarkAncestry()
+    {
+        for (var node = this; node is not null; node = node.Parent)
+            node.leadsToWatcher = true;
+    }
+
+    private void Change<T>(ref T placement, T value)
+    {
+        placement = value;
+        if (leadsToWatcher)
+            TellMoved();
+    }
+
+    private void TellMoved()
+    {
+        moved?.Invoke();
+        foreach (var child in children)
+        {
+            if (child.leadsToWatcher)
+                child.TellMoved();
+        }
+    }
 }

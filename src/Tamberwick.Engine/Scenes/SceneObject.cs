@@ -1,3 +1,4 @@
+using Tamberwick.Engine.Physics;
 using Tamberwick.Engine.Timing;
 
 namespace Tamberwick.Engine.Scenes;
@@ -60,6 +61,7 @@ public sealed partial class SceneObject
     }
 
     internal Stage? Stage { get; set; }
+    internal Spot<SceneObject>? TagSpot { get; set; }
     internal bool IsPersistent { get; private set; }
 
     /// <summary>Counts switch-offs, by which routines notice that theirs has passed.</summary>
@@ -94,6 +96,8 @@ public sealed partial class SceneObject
         Detach();
         Parent = parent;
         (parent?.children ?? stage.Roots).Add(this);
+        if (leadsToWatcher)
+            MarkAncestry();
         Position = position;
         stage.Refresh(this);
     }

@@ -62,6 +62,7 @@ public sealed partial class Stage
         if (node.Tag is null)
             return;
 
+        IndexPlace(node, TagGrid(node.Tag));
         var tagged = Tagged(node.Tag);
         if (!node.IsActiveInScene)
         {

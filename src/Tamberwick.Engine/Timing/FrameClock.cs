@@ -16,6 +16,9 @@ internal sealed class FrameClock
     public float FixedDelta { get; set; } = Time.DefaultFixedDelta;
     public long Frame { get; private set; }
 
+    /// <summary>How much of the time up to the next physics step has passed, from 0 to 1.</summary>
+    public float ShareOfNextStep => (float)(unsimulated / FixedDelta);
+
     public void Advance(float realSeconds)
     {
         Frame++;
