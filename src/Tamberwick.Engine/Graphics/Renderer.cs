@@ -51,30 +51,33 @@ public sealed class Renderer : IDisposable
         Matrix3x2.CreateScale(1 + offset.Length() / Camera.View.Max.Y) with { Translation = offset };
 
     private static Look Inherit(Look look, SceneObject node) =>
-        new(look.Opacity * node.Opacity, look.Greyed || node.Greyed);
+        new(look.Opacity * node.Visibility, look.Greyed || node.Greyed);
 
     private void Gather(SceneObject node, Look inherited)
     {
-        if (!node.Active)
+        var look = Inherit(inherited, node);
+        if (look.Opacity <= 0)
             return;
 
         if (node.Parent is null || node.Sorting is not null)
             groups.Add(new Group(node, inherited, DrawOrder.Of(node, node.Position.Y)));
         foreach (var child in node.Children)
-            Gather(child, Inherit(inherited, node));
+            Gather(child, look);
     }
 
     private void Draw(SceneObject node, in Matrix3x2 parentToPixels, Look inherited, Box clip)
     {
-        var toPixels = node.LocalMatrix * parentToPixels;
         var look = Inherit(inherited, node);
-        if (look.Opacity <= 0 || toPixels.GetDeterminant() == 0)
+        var toPixels = look.Opacity > 0 ? node.LocalMatrix * parentToPixels : default;
+        if (toPixels.GetDeterminant() == 0)
             return;
+        if (node.Swell != 1)
+            toPixels = Matrix3x2.CreateScale(node.Swell) * toPixels;
 
         (painter.ToPixels, painter.Look, painter.Clip) = (toPixels, look, clip);
         foreach (var component in node.Components)
         {
-            if (component is Graphic { IsRunning: true } graphic)
+            if (component is Graphic { Enabled: true } graphic)
                 Draw(graphic);
         }
 
@@ -85,7 +88,7 @@ public sealed class Renderer : IDisposable
 
         foreach (var child in node.Children)
         {
-            if (child is { Active: true, Sorting: null })
+            if (child.Sorting is null)
                 Draw(child, toPixels, look, clip);
         }
     }

@@ -21,6 +21,14 @@ public static class Building
         /// <summary>Hands the object out for wiring.</summary>
         public SceneObject As(out SceneObject itself) => itself = node;
 
+        /// <summary>Hands out the first component of a type on or below the object, for wiring.</summary>
+        public SceneObject Exposing<T>(out T component)
+            where T : Component
+        {
+            component = node.GetInChildren<T>() ?? node.Require<T>();
+            return node;
+        }
+
         public SceneObject Named(string name)
         {
             node.Name = name;
@@ -57,6 +65,13 @@ public static class Building
         public SceneObject Faded(float opacity)
         {
             node.Opacity = opacity;
+            return node;
+        }
+
+        /// <summary>Lets the object fade in and out when it is switched, instead of popping.</summary>
+        public SceneObject Fading(float seconds = 0.14f)
+        {
+            node.FadeSeconds = seconds;
             return node;
         }
 

@@ -1,4 +1,5 @@
 using Tamberwick.Engine.Graphics;
+using Tamberwick.Engine.Timing;
 using Tamberwick.Engine.Ui;
 
 namespace Tamberwick.Engine.Scenes;
@@ -7,6 +8,7 @@ namespace Tamberwick.Engine.Scenes;
 public sealed partial class SceneObject
 {
     private Vector3 offset;
+    private double switchedAt = double.NegativeInfinity;
     private Action? moved;
 
     // Set on watched objects and all above them, so that a move is passed down only where it matters.
@@ -42,8 +44,14 @@ public sealed partial class SceneObject
     /// <summary>Degrees about the vertical axis, as a card turns: at 90 it is edge-on.</summary>
     public float Turn { get; set => Change(ref field, value); }
 
+    /// <summary>Scales only the picture, so that a pressed button neither slips from the pointer nor fights a tween.</summary>
+    public float Swell { get; set; } = 1;
+
     /// <summary>Fades the object and its children.</summary>
     public float Opacity { get; set; } = 1;
+
+    /// <summary>How long the picture takes to follow <see cref="Active"/>. The switch itself acts at once.</summary>
+    public float FadeSeconds { get; set; }
 
     /// <summary>Draws the object and its children without colour, as things that are switched off.</summary>
     public bool Greyed { get; set; }
@@ -63,6 +71,16 @@ public sealed partial class SceneObject
     }
 
     public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+
+    /// <summary>The opacity to draw with: 0 when the object is switched off and has faded.</summary>
+    internal float Visibility
+    {
+        get
+        {
+            var faded = FadeSeconds > 0 ? (float)Math.Min(1, (Time.Unscaled - switchedAt) / FadeSeconds) : 1;
+            return Opacity * (Active ? faded : 1 - faded);
+        }
+    }
 
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, WorldMatrix);
 

@@ -34,6 +34,8 @@ public sealed partial class SceneObject
             if (field == value)
                 return;
             field = value;
+            if (FadeSeconds > 0 && (Parent?.IsActiveInScene ?? Stage is not null))
+                switchedAt = Time.Unscaled;
             Stage?.Refresh(this);
         }
     } = true;

@@ -1,0 +1,13 @@
+namespace Tamberwick.Game.Content;
+
+/// <summary>The app's data assets and templates, each read from the content folder when it is first asked for.</summary>
+public sealed partial class GameContent(ContentFolder folder)
+{
+    private static readonly AppLocal<GameContent> current = new(() => new GameContent(App.Current.Settings.Content));
+
+    public static GameContent Current => current.Value;
+
+    public ContentFolder Folder => folder;
+
+    public Links Links => field ??= Folder.ReadJson<Links>("links.json");
+}

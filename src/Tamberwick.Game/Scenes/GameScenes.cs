@@ -1,0 +1,13 @@
+using Tamberwick.Game.Home.Hub;
+using Tamberwick.Game.Scenes.Home;
+
+namespace Tamberwick.Game.Scenes;
+
+/// <summary>Every scene that can be loaded.</summary>
+public static class GameScenes
+{
+    public static IEnumerable<Scene> All() =>
+    [
+        new(SceneNames.Home, HomeScene.Build),
+    ];
+}

@@ -1,0 +1,86 @@
+using Tamberwick.Game.Home.Hub;
+using static Tamberwick.Game.Scenes.Theme.Widgets;
+
+namespace Tamberwick.Game.Scenes.Home;
+
+/// <summary>Builds "Home". Each menu and popup has a builder of its own, which finds what they share here.</summary>
+public sealed class HomeScene
+{
+    private HomeScene(SceneChanging sceneChanging) => SceneChanging = sceneChanging;
+
+    public SceneChanging SceneChanging { get; }
+
+    /// <summary>The hub is made last, from all the menus, so builders use it only inside their click actions.</summary>
+    public UIManager Hub { get; private set; } = null!;
+
+    public static IEnumerable<SceneObject> Build()
+    {
+        var loader = SceneLoader(out var sceneChanging);
+        var home = new HomeScene(sceneChanging);
+        return [.. Singletons.OfHome(), loader, Scenery("Home"), Canvas.Create("HomeCanvas", home.Screens())];
+    }
+
+    private SceneObject Screens()
+    {
+        var screens = Group("HomeScreens",
+            MainMenu.Build(this).As(out var homeMenu),
+            MenuFrame.Build("DeckMenu", () => Hub.CloseUnitsButton()).As(out var unitsMenu),
+            MenuFrame.Build("PerksMenu", () => Hub.ClosePerksButton()).As(out var perksMenu),
+            MenuFrame.Build("ShopMenu", () => Hub.CloseShopButton()).As(out var shopMenu),
+            MenuFrame.Build("ChestMenu", () => Hub.CloseCasesButton()).As(out var caseMenu),
+            TopBar.Build(this, out var title, out var rubies),
+
+            SideIcon.Left(0, "DailyWheelIcon", "Wheel", TextId.uiDailyWheel, () => Hub.DailyRewardsPopupOpen())
+                .As(out var dailyRewardsIcon),
+            SideIcon.Left(1, "MissionsIcon", "Scroll", TextId.uiMissions, () => Hub.SpecialMissionsPopupOpen())
+                .As(out var specialMissions),
+            SideIcon.Left(2, "AnniversaryIcon", "Crown", TextId.uiAnniversary, () => Hub.AnniWheelOpen())
+                .As(out var anniWheel),
+            SideIcon.Right(0, "LeaderboardIcon", "Trophy", TextId.uiLeaderboard, () => Hub.LeaderboardPopupOpen())
+                .As(out var leaderboard),
+            SideIcon.Right(1, "ChatIcon", "Chat", TextId.uiChat, () => Hub.DiscordPopupOpen())
+                .As(out var joinDiscord),
+
+            Group("DailyWheel").Hidden().As(out var dailyRewards),
+
+            Group("Missions").Hidden().As(out var specialMissionsPopup),
+
+            Group("Anniversary").Hidden().As(out var anniWheelPopup),
+
+            Group("Leaderboard").Hidden().As(out var leaderboardPopup),
+
+            Group("TicketNotice").Hidden().As(out var ticketPopup),
+
+            Group("ShopOffer").Hidden().As(out var shopPopup),
+
+            Group("ChestTutorial").Hidden().As(out var tutorialCase),
+
+            ChatPopup.Build(this).As(out var joinDiscordPopup),
+            SettingsPopup.Build(this).As(out var settingsUI));
+
+        return screens.With(Hub = new UIManager
+        {
+            homeMenu = homeMenu,
+            unitsMenu = unitsMenu,
+            perksMenu = perksMenu,
+            shopMenu = shopMenu,
+            caseMenu = caseMenu,
+            title = title,
+            stats2 = rubies,
+            dailyRewardsIcon = dailyRewardsIcon,
+            specialMissions = specialMissions,
+            anniWheel = anniWheel,
+            leaderboard = leaderboard,
+            joinDiscord = joinDiscord,
+            dailyRewards = dailyRewards,
+            specialMissionsPopup = specialMissionsPopup,
+            anniWheelPopup = anniWheelPopup,
+            leaderboardPopup = leaderboardPopup,
+            ticketPopup = ticketPopup,
+            shopPopup = shopPopup,
+            tutorialCase = tutorialCase,
+            joinDiscordPopup = joinDiscordPopup,
+            settingsUI = settingsUI,
+        });
+    }
+}

@@ -1,0 +1,23 @@
+using Tamberwick.Engine.Text;
+using Tamberwick.Game.Home.Hub;
+
+namespace Tamberwick.Game.Scenes;
+
+/// <summary>The managers that outlive their scene. A scene that offers one that exists already changes nothing.</summary>
+public static class Singletons
+{
+    public static IEnumerable<SceneObject> OfHome() =>
+    [
+        Holder(new FontManager { fontList = [.. Enum.GetValues<Language>().Select(FontEntry)] }),
+    ];
+
+    public static SceneObject Holder(Component manager) => new SceneObject(manager.GetType().Name).With(manager);
+
+    private static FontManager.FontEntry FontEntry(Language language) => new(language, language switch
+    {
+        Language.Japanese => Font.Japanese,
+        Language.Korean => Font.Korean,
+        Language.Thai => Font.Thai,
+        _ => Font.Latin,
+    });
+}
