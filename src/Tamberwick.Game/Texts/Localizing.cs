@@ -18,7 +18,7 @@ public static class Localizing
     public static void Show(this Label label, Func<string> words)
     {
         if (label.Owner.Get<LocalizedLabel>() is not { } localized)
-            label.Owner.With(new LocalizedLabel(label), out localized);
+            label.Owner.With(localized = new LocalizedLabel(label));
         localized.words = words;
         localized.Refresh();
     }
