@@ -1,0 +1,35 @@
+using Tamberwick.Game.Battle.Audio;
+using Tamberwick.Game.Battle.Roster;
+using Tamberwick.Game.Progression.Challenges;
+
+namespace Tamberwick.Game.Battle.Waves;
+
+/// <summary>A level at one difficulty: its scene, its challenges and what a win brings.</summary>
+public sealed class LevelSO : DataAsset
+{
+    public TextId levelName;
+    public TextId description;
+
+    /// <summary>The scene to load, whose name the HUD shows.</summary>
+    public string sceneName = "";
+
+    public Sprite image = null!;
+    public Sprite icon = null!;
+    public bool isEndless;
+    public UnitName[] unitsToUnlock = [];
+    public SpellName[] spellsToUnlock = [];
+
+    /// <summary>The gems for the first win.</summary>
+    public int gemsToUnlock;
+
+    /// <summary>The rubies for every win.</summary>
+    public int rubiesToUnlock;
+
+    public Challenges[] challenges = [];
+
+    /// <summary>The gems for each challenge met.</summary>
+    public int challengeGemsReward = 50;
+
+    public AudioDataSO.FootStepSoundType footStepsSound;
+    public LevelType levelType;
+}

@@ -1,0 +1,4 @@
+namespace Tamberwick.Game.Battle.Weapons;
+
+/// <summary>Strikes one target.</summary>
+public sealed class MeleeWeaponSO : WeaponSO;
