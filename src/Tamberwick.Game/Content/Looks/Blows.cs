@@ -1,5 +1,3 @@
-using Tamberwick.Engine.Animation;
-
 namespace Tamberwick.Game.Content.Looks;
 
 public enum Blow { Swing, Thrust, Smash, Shoot, Throw, Cast, Bite }

@@ -1,5 +1,3 @@
-using Tamberwick.Engine.Graphics;
-
 namespace Tamberwick.Game.Content.Looks;
 
 /// <summary>The colours in which a hero wears its tier.</summary>
