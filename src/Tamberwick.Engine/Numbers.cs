@@ -12,6 +12,9 @@ public static class Numbers
     /// <summary>A sum that stops at the ends of the range instead of wrapping.</summary>
     public static int SaturatingAdd(this int a, int b) => int.CreateSaturating((long)a + b);
 
+    /// <summary>An amount held within the range of a whole number, so that no growth makes it infinite.</summary>
+    public static float Saturated(this float amount) => Math.Clamp(amount, int.MinValue, int.MaxValue);
+
     public static Vector2 XY(this Vector3 v) => new(v.X, v.Y);
 
     public static Vector3 WithZ(this Vector2 v, float z = 0) => new(v, z);
