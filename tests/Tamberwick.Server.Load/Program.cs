@@ -1,0 +1,48 @@
+using Microsoft.Extensions.Configuration;
+using Tamberwick.Backend.Storage;
+using Tamberwick.Backend.Tests.Support;
+using Tamberwick.Server.Load;
+
+// Measures one server on PostgreSQL under a steady stream of mixed requests. See docs/server.md.
+const double GoalP99Milliseconds = 50;
+
+var settings = new ConfigurationBuilder().AddCommandLine(args).Build();
+var players = settings.GetValue("players", 100_000);
+var online = Math.Min(players, settings.GetValue("online", 5_000));
+var rate = settings.GetValue("rate", 2_000);
+var seconds = settings.GetValue("seconds", 20);
+if (!ScratchSchema.IsAvailable)
+{
+    Console.Error.WriteLine($"Set {ScratchSchema.Variable}, for instance with \". .ci/postgres\".");
+    return 2;
+}
+
+await using var schema = await ScratchSchema.CreateAsync();
+using var server = await ServerProcess.StartAsync(schema.ConnectionString);
+using var crowd = await Crowd.SignInAsync(server.Address, online);
+using (var database = new PostgresDatabase($"{schema.ConnectionString};Command Timeout=300"))
+    await Population.FillAsync(database, players);
+
+Console.WriteLine($"{players} players on each board, {online} online, {rate} requests a second for {seconds} s");
+await Traffic.RunAsync(crowd, rate / 2, seconds: 10);
+var cpuBefore = server.ProcessorTime;
+var (samples, elapsed) = await Traffic.RunAsync(crowd, rate, seconds);
+
+Console.WriteLine($"{"request",-16}{"count",8}{"failed",8}{"p50 ms",9}{"p99 ms",9}{"max ms",9}");
+foreach (var kind in samples.GroupBy(sample => sample.Kind).OrderByDescending(kind => kind.Count()))
+    PrintRow(kind.Key, [.. kind]);
+var p99 = PrintRow("all", samples);
+Console.WriteLine($"{samples.Length / elapsed.TotalSeconds:F0} answered a second; "
+    + $"the server used {(server.ProcessorTime - cpuBefore) / elapsed:F1} of {Environment.ProcessorCount} cores");
+if (File.Exists("/proc/loadavg"))
+    Console.WriteLine($"load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
+return p99 < GoalP99Milliseconds && samples.All(sample => sample.Succeeded) ? 0 : 1;
+
+static double PrintRow(string kind, Sample[] samples)
+{
+    var times = samples.Select(sample => sample.Latency.TotalMilliseconds).Order().ToArray();
+    var (p50, p99) = (times[times.Length / 2], times[times.Length * 99 / 100]);
+    var failed = samples.Count(sample => !sample.Succeeded);
+    Console.WriteLine($"{kind,-16}{times.Length,8}{failed,8}{p50,9:F1}{p99,9:F1}{times[^1],9:F1}");
+    return p99;
+}

@@ -1,0 +1,40 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace Tamberwick.Server.Load;
+
+/// <summary>The real server program, in a process of its own and on a free port.</summary>
+internal sealed class ServerProcess(Process process, Uri address) : IDisposable
+{
+    public Uri Address => address;
+
+    public TimeSpan ProcessorTime => process.TotalProcessorTime;
+
+    public static async Task<ServerProcess> StartAsync(string database)
+    {
+        var program = typeof(BackendServer).Assembly.Location;
+        var process = Process.Start(new ProcessStartInfo("dotnet", [program, "--urls", "http://127.0.0.1:0"])
+        {
+            Environment = { ["TAMBERWICK_DATABASE"] = database },
+            RedirectStandardOutput = true,
+        })!;
+
+        while (await process.StandardOutput.ReadLineAsync() is { } line)
+        {
+            if (Regex.Match(line, @"http://[\d.:]+") is { Success: true } listening)
+            {
+                _ = process.StandardOutput.BaseStream.CopyToAsync(Console.OpenStandardError());
+                return new(process, new(listening.Value));
+            }
+        }
+
+        throw new InvalidOperationException("The server did not start.");
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}
