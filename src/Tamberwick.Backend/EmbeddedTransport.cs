@@ -6,7 +6,7 @@ using Tamberwick.Services.Protocol;
 namespace Tamberwick.Backend;
 
 /// <summary>Runs the backend inside the game, one call at a time, on a file that the first call opens.</summary>
-/// <remarks>Inline, a call is over when it returns and ids come from a fixed seed: such a game replays exactly.</remarks>
+/// <remarks>Inline, a call is over when it returns and ids come from a fixed seed, so a game replays.</remarks>
 public sealed class EmbeddedTransport(string path, TimeProvider clock, bool inline, Action<string> warn)
     : IBackendTransport
 {

@@ -3,7 +3,7 @@ using Tamberwick.Services.Protocol;
 
 namespace Tamberwick.Backend;
 
-/// <summary>Refusals as they go on the wire. None of them tells the caller anything about the backend's insides.</summary>
+/// <summary>Refusals as they go on the wire. None gives away anything of the backend's insides.</summary>
 public static class Replies
 {
     public static BackendReply Malformed => Refuse(new(BackendError.Invalid, "The request's JSON is not as expected."));

@@ -8,7 +8,7 @@ namespace Tamberwick.Backend;
 /// <summary>How a host wants the game's services set up.</summary>
 public sealed record ServiceOptions(string DataFolder, TimeProvider Clock)
 {
-    /// <summary>The server to use. Without one the backend runs inside the game and nothing leaves the machine.</summary>
+    /// <summary>Without a server the backend runs inside the game and nothing leaves the machine.</summary>
     public Uri? Server { get; init; }
 
     /// <summary>Makes the embedded backend answer on the calling thread, for games that must replay exactly.</summary>

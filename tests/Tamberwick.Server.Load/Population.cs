@@ -44,7 +44,7 @@ internal static class Population
             INSERT INTO score_bands SELECT board, period, band, COUNT(*) FROM scores
             WHERE board = @Name GROUP BY board, period, band
             """,
-            new { board.Name, board.Period, ids, scores, bands = Array.ConvertAll(scores, s => Board.BandOf(s).Low) });
+            new { board.Name, board.Period, ids, scores, bands = Array.ConvertAll(scores, Board.BandOf) });
     }
 
     private static int LogNormal(Random random, double median, double spread)

@@ -10,7 +10,6 @@ internal sealed class Accounts(Database database, TimeProvider clock, SignIns si
 {
     private const string Device = "device";
     private const string Provider = "provider";
-    private const int MaxNameLength = 32;
 
     private static readonly TimeSpan CallMemory = TimeSpan.FromDays(7);
     private static readonly TimeSpan EventMemory = TimeSpan.FromDays(90);
@@ -34,7 +33,7 @@ internal sealed class Accounts(Database database, TimeProvider clock, SignIns si
     public async Task<PlayerName> SetNameAsync(string player, PlayerName request)
     {
         var name = request.Name.Trim();
-        Require.Line(name, MaxNameLength, "A name");
+        Require.Line(name, PlayerName.MaxLength, "A name");
         await database.RunAsync(sql =>
             sql.ExecuteAsync("UPDATE players SET name = @name WHERE id = @player", new { player, name }));
         return new(name);

@@ -21,12 +21,9 @@ internal sealed record Board(string Name, int Period)
 
     public static Board WeeklyKills(Week week) => new(WeeklyKillsName, week.Number);
 
-    /// <summary>The lowest and highest score of the band that holds a score. The lowest names the band.</summary>
-    public static (int Low, int High) BandOf(int score)
-    {
-        var spread = (1 << Math.Max(0, BitOperations.Log2((uint)score) + 1 - BandBits)) - 1;
-        return (score & ~spread, score | spread);
-    }
+    /// <summary>A band is named by the highest score that it holds.</summary>
+    public static int BandOf(int score) =>
+        score | ((1 << Math.Max(0, BitOperations.Log2((uint)score) + 1 - BandBits)) - 1);
 
     /// <summary>Gives the player's score, changed only if the new one is higher. The caller holds their lock.</summary>
     public async Task<int> RaiseAsync(Sql sql, string player, long now, Func<int, int> newScore)
@@ -38,7 +35,7 @@ internal sealed record Board(string Name, int Period)
         if (score <= old)
             return old;
 
-        var (oldBand, band) = (BandOf(old).Low, BandOf(score).Low);
+        var (oldBand, band) = (BandOf(old), BandOf(score));
         await sql.ExecuteAsync(
             """
             INSERT INTO scores VALUES (@player, @Name, @Period, @score, @band, @now)
@@ -71,29 +68,24 @@ internal sealed record Board(string Name, int Period)
 
     public async Task<LeaderboardEntry> EntryAsync(Sql sql, string player)
     {
-        var (name, score, at) = await sql.FirstAsync<(string?, int, long)>(
+        // Each count is one stretch of the rank index; joined by OR they would read the whole board.
+        var (name, score, at, rank) = await sql.FirstAsync<(string?, int, long, int)>(
             """
-            SELECT name, score, reached_at FROM scores JOIN players ON id = player_id
-            WHERE player_id = @player AND board = @Name AND period = @Period
+            SELECT name, score, reached_at,
+                (SELECT COALESCE(SUM(players), 0) FROM score_bands
+                    WHERE board = own.board AND period = own.period AND band > own.band)
+                + (SELECT COUNT(*) FROM scores
+                    WHERE board = own.board AND period = own.period AND score > own.score AND score <= own.band)
+                + (SELECT COUNT(*) FROM scores
+                    WHERE board = own.board AND period = own.period AND score = own.score
+                        AND (reached_at, player_id) < (own.reached_at, own.player_id))
+            FROM scores AS own JOIN players ON id = own.player_id
+            WHERE own.player_id = @player AND own.board = @Name AND own.period = @Period
             """,
             new { player, Name, Period });
-        if (name is null)
-            throw new BackendException(BackendError.NotFound, "The player has no score on this board.");
-
-        var rank = await sql.FirstAsync<int>(
-            """
-            SELECT (SELECT COALESCE(SUM(players), 0) FROM score_bands
-                    WHERE board = @Name AND period = @Period AND band > @high)
-                + (SELECT COUNT(*) FROM scores
-                    WHERE board = @Name AND period = @Period AND score > @score AND score <= @high)
-                + (SELECT COUNT(*) FROM scores
-                    WHERE board = @Name AND period = @Period AND score = @score AND reached_at < @at)
-                + (SELECT COUNT(*) FROM scores
-                    WHERE board = @Name AND period = @Period AND score = @score AND reached_at = @at
-                        AND player_id < @player)
-            """,
-            new { player, Name, Period, score, at, high = BandOf(score).High });
-        return Entry(player, name, rank, score, at);
+        return name is null
+            ? throw new BackendException(BackendError.NotFound, "The player has no score on this board.")
+            : Entry(player, name, rank, score, at);
     }
 
     private static LeaderboardEntry Entry(string player, string name, int rank, int score, long at) =>

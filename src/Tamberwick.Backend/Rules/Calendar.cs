@@ -16,7 +16,7 @@ internal sealed class Calendar(Database database, TimeProvider clock)
     /// <summary>The open week, as of the last <see cref="CatchUpAsync"/>.</summary>
     public Week OpenWeek => new(lastSeen);
 
-    /// <summary>The open week, which stays open until the transaction ends. Call before taking a player's lock.</summary>
+    /// <summary>The open week, kept open until the transaction ends. Call before taking a player's lock.</summary>
     public static async Task<Week> HoldAsync(Sql sql)
     {
         await sql.LockAsync(Lock, shared: true);

@@ -5,7 +5,7 @@ using Tamberwick.Services.Protocol;
 
 namespace Tamberwick.Backend.Rules;
 
-/// <summary>The functions that the game calls by name. A result is stored with its effect, for a resend to find.</summary>
+/// <summary>What the game calls by name. A result is stored with its effect, for a resend to find.</summary>
 internal sealed class ServerFunctions(Database database, TimeProvider clock)
 {
     private const int MaxKillsAtOnce = 100_000;

@@ -41,10 +41,13 @@ public sealed class CredentialFolder(string dataFolder, Uri? server, Action<stri
             var (name, key) = Wire.Read<ProfileFile>(text);
             if (string.IsNullOrEmpty(key))
                 Write(ProfilePath, Wire.Write(new ProfileFile(name, key = NewSecret())));
-            if (key.Length >= MinSecretLength)
-                return new(name, key);
 
-            warn($"{ProfilePath}: the key is too short to be safe. Remove it to be given a random one.");
+            if (key.Length < MinSecretLength)
+                warn($"{ProfilePath}: the key is too short to be safe. Remove it to be given a random one.");
+            else if (name.Trim().Length is 0 or > PlayerName.MaxLength)
+                warn($"{ProfilePath}: the display name must have 1 to {PlayerName.MaxLength} characters.");
+            else
+                return new(name, key);
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {

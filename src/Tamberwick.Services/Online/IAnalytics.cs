@@ -1,6 +1,6 @@
 namespace Tamberwick.Services.Online;
 
-/// <summary>Takes events for the backend. Nothing is kept before collection starts, and recording never fails.</summary>
+/// <summary>Takes events for the backend. None is kept before collection starts; recording never fails.</summary>
 public interface IAnalytics
 {
     void StartDataCollection();

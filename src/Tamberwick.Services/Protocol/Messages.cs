@@ -22,7 +22,10 @@ public sealed class Access(string token)
 public sealed record Welcome(
     string PlayerId, string PlayerName, string? LastNotificationDate, Access Access, Credential Renewal);
 
-public sealed record PlayerName(string Name);
+public sealed record PlayerName(string Name)
+{
+    public const int MaxLength = 32;
+}
 
 public sealed record CloudKey(string Key);
 

@@ -37,6 +37,7 @@ public sealed class CredentialFolderTests : IDisposable
     [Theory]
     [InlineData("""{ "displayName": "Ada", "key": "hunter2" }""")]
     [InlineData("""{ "key": "hunter2" }""")]
+    [InlineData("""{ "displayName": " ", "key": "hunter2-hunter2-hunter2-hunter2-hunter2" }""")]
     [InlineData("hunter2")]
     public void An_unusable_profile_is_reported_without_its_key_and_left_as_it_is(string text)
     {

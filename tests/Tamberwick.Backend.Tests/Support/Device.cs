@@ -17,7 +17,8 @@ public sealed record Device(ServiceOptions Options, GameServices Services, Fault
     public string Id => SignIn.PlayerId;
     public string? AccessToken => Line.Sent.Last(request => request.AccessToken is not null).AccessToken;
 
-    public Task SaveAsync(string key, object value) => Cloud.SaveAsync(new Dictionary<string, object> { [key] = value });
+    public Task SaveAsync(string key, object value) =>
+        Cloud.SaveAsync(new Dictionary<string, object> { [key] = value });
 
     public async Task<string?> LoadAsync(string key) =>
         (await Cloud.LoadAsync(new HashSet<string> { key })).GetValueOrDefault(key);

@@ -50,7 +50,7 @@ public sealed class TestBackend : IAsyncDisposable
         transports.AddRange(servers.Select(server => new HttpTransport(new(server.Urls.Single()))));
     }
 
-    /// <summary>A new run of the game, on a new machine unless one is named. Devices take turns at the servers.</summary>
+    /// <summary>A run of the game, on a new machine unless one is named. Runs take turns at the servers.</summary>
     public Device NewDevice(Device? sameMachineAs = null)
     {
         var number = devices++;
