@@ -4,4 +4,12 @@ namespace Tamberwick.Game.Battle.Weapons;
 public sealed class MageWeaponSO : ProjectileWeaponSO
 {
     public float meleeRange;
+
+    public override void Attack(SceneObject sender, OnAttackUnitEventArgs e)
+    {
+        if (e.distanceToTarget <= meleeRange)
+            Strike(sender, e.target);
+        else
+            Shoot(sender, e);
+    }
 }

@@ -8,4 +8,7 @@ public sealed class RangeWeaponSO : ProjectileWeaponSO
 
     /// <summary>The knock-back of a shot, which upgrades and perks raise apart from that of melee weapons.</summary>
     public new float knockBackForce;
+
+    public override void Attack(SceneObject sender, OnAttackUnitEventArgs e) =>
+        Shoot(sender, e, slowTarget, knockBackForce);
 }

@@ -3,7 +3,7 @@ using Tamberwick.Game.Battle.Audio;
 namespace Tamberwick.Game.Battle.Weapons;
 
 /// <summary>Everything about how a unit attacks.</summary>
-public abstract class WeaponSO : DataAsset
+public abstract partial class WeaponSO : DataAsset
 {
     /// <summary>Attacks a second.</summary>
     public float attackRate;

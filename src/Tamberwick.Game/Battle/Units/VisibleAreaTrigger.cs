@@ -1,0 +1,17 @@
+using Tamberwick.Engine.Physics;
+
+namespace Tamberwick.Game.Battle.Units;
+
+/// <summary>Sits beside a trigger that covers the battlefield, and lets the units that reach it join the fight.</summary>
+public sealed class VisibleAreaTrigger : Component
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Owner.Get<UnitData>() is not { } unit)
+            return;
+
+        unit.isInVisibleArea = true;
+        if (other.Owner.Tag == GlobalData.ENEMY_TAG)
+            other.Owner.Get<UnitMovement>()?.EnableCollisionUponEnteringVisibleArea();
+    }
+}
