@@ -17,7 +17,7 @@ public static class Log
     public static void Exception(Exception error) => Write(LogLevel.Exception, error.ToString());
 
     /// <summary>Runs a callback whose failure must not end the frame.</summary>
-    internal static void Guard(Action callback)
+    public static void Guard(Action callback)
     {
         try
         {

@@ -1,5 +1,9 @@
 using Tamberwick.Engine.Text;
+using Tamberwick.Game.Content;
 using Tamberwick.Game.Home.Hub;
+using Tamberwick.Game.Online;
+using Tamberwick.Game.Persistence;
+using Tamberwick.Game.Progression.Currencies;
 
 namespace Tamberwick.Game.Scenes;
 
@@ -9,6 +13,10 @@ public static class Singletons
     public static IEnumerable<SceneObject> OfHome() =>
     [
         Holder(new FontManager { fontList = [.. Enum.GetValues<Language>().Select(FontEntry)] }),
+        Holder(new DataPersistenceManager { settings = GameContent.Current.Saving }),
+        Holder(new Collectables()),
+        Holder(new AnalyticsEventManager()),
+        Holder(new ScoreTrackManager()),
     ];
 
     public static SceneObject Holder(Component manager) => new SceneObject(manager.GetType().Name).With(manager);

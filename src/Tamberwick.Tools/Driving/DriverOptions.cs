@@ -1,3 +1,7 @@
+using Tamberwick.Backend;
+using Tamberwick.Game.Persistence;
+using Tamberwick.Services;
+
 namespace Tamberwick.Tools.Driving;
 
 /// <summary>The world that a driven game finds itself in.</summary>
@@ -13,4 +17,13 @@ public sealed record DriverOptions
 
     /// <summary>The system's language, as a two-letter code.</summary>
     public string SystemLanguage { get; init; } = "en";
+
+    /// <summary>Turns a new game's record into the one that the first start finds in the save file.</summary>
+    public Action<SaveGameData>? Record { get; init; }
+
+    /// <summary>Whether the player gave their consent on an earlier day. If not, the game stops at that popup.</summary>
+    public bool Consented { get; init; } = true;
+
+    /// <summary>Makes the services at every start, from options for an embedded backend that answers at once.</summary>
+    public Func<ServiceOptions, GameServices> Services { get; init; } = backend => backend.CreateServices();
 }

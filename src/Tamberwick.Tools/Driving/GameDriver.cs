@@ -1,7 +1,11 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
+using Tamberwick.Backend;
 using Tamberwick.Game;
+using Tamberwick.Game.Content;
+using Tamberwick.Game.Online;
+using Tamberwick.Game.Persistence;
 using Tamberwick.Services;
 
 namespace Tamberwick.Tools.Driving;
@@ -13,7 +17,7 @@ public sealed partial class GameDriver : IDisposable
     private readonly Queue<string> exceptions = new();
     private Renderer? renderer;
 
-    /// <summary>Starts the game and runs its first frame.</summary>
+    /// <summary>Starts the game. With the default options it is on the home screen when this returns.</summary>
     public GameDriver(DriverOptions options)
     {
         this.options = options;
@@ -22,7 +26,7 @@ public sealed partial class GameDriver : IDisposable
             : Directory.CreateTempSubdirectory("tamberwick-").FullName;
         Clock = new FakeTimeProvider(options.StartTime);
         Platform = new HeadlessPlatform(options.SystemLanguage);
-        Start();
+        Start(options.Record);
     }
 
     public App App { get; private set; }
@@ -35,6 +39,10 @@ public sealed partial class GameDriver : IDisposable
     public HeadlessPlatform Platform { get; }
     public List<LogEntry> Logged { get; } = [];
     public string SceneName => App.Stage.SceneName;
+
+    /// <summary>The record as the save file holds it now.</summary>
+    public SaveGameData Saved =>
+        SaveFile().Load(allowRestoreFromBackup: false) ?? throw new GameFault("There is no readable save file.");
 
     public void Step(int frames = 1)
     {
@@ -97,7 +105,7 @@ public sealed partial class GameDriver : IDisposable
     }
 
     [MemberNotNull(nameof(App), nameof(Services))]
-    private void Start()
+    private void Start(Action<SaveGameData>? prepareRecord = null)
     {
         var settings = new AppSettings
         {
@@ -108,10 +116,25 @@ public sealed partial class GameDriver : IDisposable
             Platform = Platform,
             Log = Note,
         };
-        Services = GameServices.Offline();
+        Services = options.Services(new ServiceOptions(DataFolder, Clock) { Inline = true });
         App = TamberwickGame.Start(settings, Services);
-        Step();
+        if (options.Consented)
+            App.Preferences.SetFlag(ConsentPopup.ConsentKey, true);
+        if (prepareRecord is not null)
+            WriteRecord(prepareRecord);
+
+        // What start-up switches on in the first frame has settled in the second.
+        Step(2);
     }
+
+    private void WriteRecord(Action<SaveGameData> prepare)
+    {
+        var record = new SaveGameData();
+        prepare(record);
+        SaveFile().Save(record);
+    }
+
+    private FileDataHandler SaveFile() => new(DataFolder, GameContent.Current.Saving);
 
     private void Quit()
     {

@@ -17,7 +17,9 @@ public sealed class HomeScene
     {
         var loader = SceneLoader(out var sceneChanging);
         var home = new HomeScene(sceneChanging);
-        return [.. Singletons.OfHome(), loader, Scenery("Home"), Canvas.Create("HomeCanvas", home.Screens())];
+        var screens = home.Screens();
+        var canvas = Canvas.Create("HomeCanvas", screens, StartUpScreens.Before(screens));
+        return [.. Singletons.OfHome(), loader, Scenery("Home"), canvas];
     }
 
     private SceneObject Screens()

@@ -1,3 +1,4 @@
+using Tamberwick.Game.Progression.Currencies;
 using Tamberwick.Game.Scenes.Theme;
 using static Tamberwick.Game.Scenes.Theme.Widgets;
 
@@ -12,8 +13,12 @@ public static class TopBar
         Group("TopBar",
             Text("", 56).Named("Title").Outlined().OnOneLine().AlignedLeft().Sized(480, 80)
                 .Docked(Anchor.TopLeft, 134, 20).Exposing(out title),
-            Counter("Rubies", "Ruby", out _).Docked(Anchor.TopRight, 378, 26).Fading().As(out rubies),
-            Counter("Gems", "Gem", out _).Docked(Anchor.TopRight, 132, 26),
+            Balance("Rubies", CollectableType.Ruby).Docked(Anchor.TopRight, 378, 26).Fading().As(out rubies),
+            Balance("Gems", CollectableType.Gem).Docked(Anchor.TopRight, 132, 26),
             IconButton("OpenSettings", "Settings", Tones.Gold).Docked(Anchor.TopRight, 24, 18)
                 .OnClick(() => home.Hub.OpenSettings()));
+
+    private static SceneObject Balance(string name, CollectableType currency) =>
+        Counter(name, icon: currency.ToString(), out var total)
+            .With(new SetCollectableUIText { collectableType = currency, collectableText = total });
 }

@@ -1,0 +1,63 @@
+using System.Text.Json;
+using Tamberwick.Services.Online;
+
+namespace Tamberwick.Game.Persistence;
+
+/// <summary>The player's cloud store. Its own errors end in the log; others, such as no sign-in, pass on.</summary>
+public sealed class CloudSaveClient : ISaveClient
+{
+    private readonly ICloudStore client = Outside.Services.CloudStore;
+
+    public static T? Deserialize<T>(string input) => input is T text && typeof(T) == typeof(string)
+        ? text
+        : JsonSerializer.Deserialize<T>(input);
+
+    public Task<bool> Save(string key, object value) => Save((key, value));
+
+    public Task<bool> Save(params (string key, object value)[] values) => Save(values.ToDictionary());
+
+    public Task<bool> Save(Dictionary<string, object> values) => Call(client.SaveAsync(values));
+
+    public async Task<T?> Load<T>(string key) => (await Load<T>([key])).Single();
+
+    public async Task<IEnumerable<T?>> Load<T>(params string[] keys)
+    {
+        var texts = Required(await Load(keys));
+        return [.. keys.Select(key => texts.TryGetValue(key, out var text) ? Deserialize<T>(text) : default)];
+    }
+
+    public Task<Dictionary<string, string>?> Load(IEnumerable<string> keys) =>
+        Call(client.LoadAsync(keys.ToHashSet()));
+
+    public Task<Dictionary<string, string>?> LoadAll() => Call(client.LoadAllAsync());
+
+    public async Task<IEnumerable<T?>> LoadAll<T>() => [.. Required(await LoadAll()).Values.Select(Deserialize<T>)];
+
+    public Task Delete(string key) => Call(client.DeleteAsync(key));
+
+    public async Task DeleteAll()
+    {
+        if (await Call(client.ListKeysAsync()) is { } keys)
+            await Call(Task.WhenAll(keys.Select(client.DeleteAsync)));
+    }
+
+    /// <summary>Insists on an answer, for callers that must not take a failed read for an empty one.</summary>
+    internal static Dictionary<string, string> Required(Dictionary<string, string>? answer) =>
+        answer ?? throw new BackendException(BackendError.Unreachable, "The cloud could not be read.");
+
+    private static async Task<bool> Call(Task action)
+    {
+        try
+        {
+            await action;
+            return true;
+        }
+        catch (CloudStoreException error)
+        {
+            Log.Error(error.ToString());
+            return false;
+        }
+    }
+
+    private static async Task<T?> Call<T>(Task<T> action) => await Call((Task)action) ? await action : default;
+}
