@@ -1,6 +1,6 @@
 namespace Tamberwick.Game.Battle.Audio;
 
-/// <summary>Sounds that count as playing for a while of game time, kept without a timer or an object for each.</summary>
+/// <summary>Sounds that count as playing for a while of game time, without a timer or an object each.</summary>
 public sealed class RecentSounds<TKind>
 {
     private readonly List<(TKind Kind, Vector3 Position, double Until)> sounds = [];

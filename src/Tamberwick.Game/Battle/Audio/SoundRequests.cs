@@ -1,3 +1,4 @@
+using Tamberwick.Engine.Audio;
 using static Tamberwick.Game.Battle.Audio.AudioDataSO;
 
 namespace Tamberwick.Game.Battle.Audio;
@@ -21,3 +22,12 @@ public sealed class OnSpellSoundPlayedArgs : EventArgs
 {
     public SpellSoundType spellSoundType { get; init; }
 }
+
+/// <summary>Carries a clip instead of a kind. The sound manager plays only kinds.</summary>
+public sealed class OnAudioPlayedArgs : EventArgs
+{
+    public AudioClip? clip { get; init; }
+    public AudioType type { get; init; }
+}
+
+public enum AudioType { UI, Music, SFX }
