@@ -3,7 +3,7 @@ using static Tamberwick.Game.Battle.Audio.AudioDataSO;
 
 namespace Tamberwick.Game.Battle.Audio;
 
-/// <summary>Carries every request for a sound. A weapon's or a footstep's sound comes from its sender's position.</summary>
+/// <summary>Carries every request for a sound. Weapons and footsteps sound from their sender's position.</summary>
 public sealed class AudioChannel : DataAsset
 {
     public ChannelEvent<EventArgs> OnEventRaised { get; } = new();

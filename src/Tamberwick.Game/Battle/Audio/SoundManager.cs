@@ -16,7 +16,7 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>
     private const int MaxAlike = 3;
 
     public readonly AudioSource uiEffectsSource = new(App.Current.Mixer);
-    public readonly AudioSource sfxEffectsSource = new(App.Current.Mixer);
+    public readonly AudioSource sfxEffectsSource = new(App.Current.Mixer) { Volume = 0.7f };
     public readonly AudioSource musicEffectsSource = new(App.Current.Mixer) { Loop = true };
     public readonly AudioSource footStepSource = new(App.Current.Mixer);
     public readonly AudioSource spellSource = new(App.Current.Mixer);
@@ -47,7 +47,7 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>
         }
     }
 
-    /// <summary>Plays a weapon's sound unless enough like it are playing. In a din only new kinds get through.</summary>
+    /// <summary>Plays a weapon's sound unless enough like it are playing. In a din, only new kinds play.</summary>
     public void PlayWeaponSound(Vector3 position, WeaponSoundType soundType)
     {
         var isDrowned = playingWeaponSounds.Count < maxConcurrentWeaponSounds
