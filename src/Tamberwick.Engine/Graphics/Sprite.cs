@@ -17,6 +17,17 @@ public abstract class Sprite(string name)
 
     public Vector2 Size => Bounds.Size;
 
+    /// <summary>The picture stretched over RGBA pixels with straight alpha, for use outside the scene.</summary>
+    public SKBitmap ToBitmap(int width, int height)
+    {
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(width / Size.X, height / Size.Y);
+        Paint(canvas);
+        return bitmap;
+    }
+
     public override string ToString() => name;
 
     /// <summary>Paints the picture with its top left corner at the origin and y down.</summary>

@@ -1,0 +1,79 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Drawing;
+using System.Globalization;
+using Tamberwick.Desktop.Windowing;
+
+namespace Tamberwick.Desktop.Startup;
+
+/// <summary>What the command line asks for.</summary>
+public sealed record Options(string DataFolder, Size WindowSize, bool Fullscreen, int Seed)
+{
+    private const int LongestSide = 16384;
+
+    private static string UsualDataFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Tamberwick");
+
+    /// <summary>The options, or null when the arguments only asked for help, which has then been written.</summary>
+    public static Options? Parse(string[] args, TextWriter help)
+    {
+        var dataFolder = new Option<string>("--data-dir")
+        {
+            Description = "The folder for saves, preferences and the log",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => UsualDataFolder,
+        };
+        var window = new Option<Size?>("--window")
+        {
+            Description = "The size of the window, such as 1280x720",
+            HelpName = "WxH",
+            CustomParser = ParseSize,
+        };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen; F11 switches" };
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "The seed of all chance, to play the same game again",
+            HelpName = "N",
+            CustomParser = ParseSeed,
+        };
+
+        Options? options = null;
+        var command = new RootCommand("Tamberwick, a card-and-grid auto-battler") { dataFolder, window, fullscreen, seed };
+        command.SetAction(given => options = new Options(
+            given.GetRequiredValue(dataFolder),
+            given.GetValue(window) ?? GameWindow.UsualSize,
+            given.GetValue(fullscreen),
+            given.GetValue(seed) ?? Random.Shared.Next()));
+
+        var parsed = command.Parse(args);
+        if (parsed.Errors is [var first, ..])
+            throw new StartupException($"{first.Message.TrimEnd('.')} (see --help).");
+        parsed.Invoke(new InvocationConfiguration { Output = help, EnableDefaultExceptionHandler = false });
+        return options;
+    }
+
+    private static Size? ParseSize(ArgumentResult given)
+    {
+        var least = GameWindow.SmallestSize;
+        if (given.Tokens[0].Value.Split('x', 'X').Select(WholeNumber).ToArray() is [{ } width, { } height]
+            && width >= least.Width && height >= least.Height && Math.Max(width, height) <= LongestSide)
+        {
+            return new Size(width, height);
+        }
+
+        given.AddError($"--window takes a size from {least.Width}x{least.Height} to {LongestSide}x{LongestSide}");
+        return null;
+    }
+
+    private static int? ParseSeed(ArgumentResult given)
+    {
+        var seed = WholeNumber(given.Tokens[0].Value);
+        if (seed is null)
+            given.AddError($"--seed takes a whole number from {int.MinValue} to {int.MaxValue}");
+        return seed;
+    }
+
+    private static int? WholeNumber(string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
+}
