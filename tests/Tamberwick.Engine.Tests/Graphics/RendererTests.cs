@@ -1,0 +1,223 @@
+using SkiaSharp;
+using Tamberwick.Engine.Graphics;
+using Tamberwick.Engine.Scenes;
+using Tamberwick.Engine.Storage;
+using Tamberwick.Engine.Ui;
+
+namespace Tamberwick.Engine.Tests.Graphics;
+
+public sealed class RendererTests : IDisposable
+{
+    private static readonly Color red = new(1, 0, 0), green = new(0, 1, 0), blue = new(0, 0, 1);
+
+    private readonly TestApp app = new();
+    private readonly Renderer renderer = new();
+    private readonly SKBitmap picture = new(960, 540);
+
+    public void Dispose()
+    {
+        picture.Dispose();
+        renderer.Dispose();
+        app.Dispose();
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 0, 0)]
+    [InlineData(1001, 720, 0, 78)]
+    [InlineData(2000, 450, 600, 0)]
+    [InlineData(320, 900, 0, 360)]
+    public void The_view_is_letterboxed_and_a_pixel_leads_back_to_what_it_shows(int width, int height, int left, int top)
+    {
+        var target = Square(red).At(800, 400).Blocking();
+        Show(Square(Color.White).Sized(9000, 9000), target);
+        var viewport = new Viewport(width, height);
+        using var shot = SKBitmap.Decode(renderer.Photograph(viewport));
+
+        Assert.Equal(SKColors.White, shot.GetPixel(left, top));
+        if (left + top > 0)
+            Assert.Equal(SKColors.Black, shot.GetPixel(Math.Max(0, left - 1), Math.Max(0, top - 1)));
+
+        var shown = shot.Pixels.Index().Where(pixel => pixel.Item == SKColors.Red).ToArray();
+        foreach (var (index, _) in new[] { shown[0], shown[^1] })
+        {
+            var world = viewport.ToWorld(new Vector2(index % width + 0.5f, index / width + 0.5f));
+            Assert.Same(target, app.App.Pointer.HitTest(world));
+        }
+    }
+
+    [Fact]
+    public void Children_cover_parents_later_siblings_cover_earlier_ones_and_a_sorting_beats_both()
+    {
+        var parent = Square(red).Holding(Square(green).At(50, 0).As(out var first), Square(blue).At(100, 0));
+        Show(parent);
+        AssertRow((-40, red), (25, green), (75, blue));
+
+        first.SiblingIndex = 1;
+        AssertRow((75, green));
+
+        first.OnLayer(Layer.Background);
+        AssertRow((25, red), (75, blue));
+    }
+
+    [Fact]
+    public void Of_two_units_the_lower_one_is_in_front()
+    {
+        var first = app.Add(Square(red).InWorld().At(0, -0.1f));
+        app.Add(Square(blue).InWorld());
+        AssertRow((0, red));
+
+        first.At(0, 0.1f);
+        AssertRow((0, blue));
+    }
+
+    [Fact]
+    public void Nested_masks_clip_all_below_them_but_for_a_lifted_tree()
+    {
+        var inner = new SceneObject("Inner", Square(red).Sized(900, 100).As(out var card)).Sized(200, 100).Masking();
+        Show(new SceneObject("Outer", inner.At(100, 0)).Sized(200, 100).Masking(), Square(blue).At(300, 0));
+        AssertRow((-10, Color.Black), (10, red), (90, red), (110, Color.Black), (300, blue));
+
+        card.OnLayer(Layer.Overlay);
+        AssertRow((-10, red), (110, red), (300, red));
+    }
+
+    [Fact]
+    public void Opacity_and_grey_pass_down_the_tree_and_what_is_off_is_not_drawn()
+    {
+        var greyed = new SceneObject("Greyed", Picture(Flag()).At(200, 0)) { Greyed = true };
+        Show(new SceneObject("Faded", Square(red).Faded(0.5f).OnLayer(Layer.Overlay)).Faded(0.5f), greyed,
+            new SceneObject("Off", Square(red).At(-200, 0).OnLayer(Layer.Overlay)).Hidden());
+
+        AssertRow((0, new Color(0.25f, 0, 0)), (175, new Color(0.29f, 0.28f, 0.34f)), (-200, Color.Black));
+    }
+
+    [Fact]
+    public void A_picture_keeps_its_shape_fills_from_the_left_and_is_mirrored_by_a_half_turn()
+    {
+        Show(Picture(Flag()).Sized(600, 100).As(out var flag));
+        AssertRow((-60, Color.Black), (-40, red), (40, blue), (60, Color.Black));
+
+        flag.Require<Image>().FillAmount = 0.7f;
+        AssertRow((-40, red), (10, blue), (30, Color.Black));
+
+        flag.Turn = 180;
+        AssertRow((40, red), (-10, blue), (-30, Color.Black));
+    }
+
+    [Fact]
+    public void A_sliced_picture_stretches_only_its_middle()
+    {
+        var frame = Drawing("Frame", """data-slice="20 10 40 30" """,
+            """<rect width="100" height="100" fill="red"/><rect x="20" y="10" width="40" height="60" fill="blue"/>""");
+        Show(Picture(frame).Sized(600, 400));
+
+        AssertRow((-305, Color.Black), (-290, red), (-265, blue), (245, blue), (270, red), (305, Color.Black));
+        Assert.All(new[] { (196, red), (180, blue), (-160, blue), (-180, red) }, at => AssertPixel(0, at.Item1, at.Item2));
+    }
+
+    [Fact]
+    public void A_world_sprite_stands_on_its_pivot_in_the_colours_of_its_palette()
+    {
+        Drawing("Tower", """data-pivot="0 100" """, """<rect width="100" height="100" fill="var(--trim, red)"/>""");
+        app.Add(new SceneObject("Plain").At(0, -0.1f).With(new SpriteRenderer(Art.Get("Tower"))));
+        var trimmed = Art.Get("Tower", new Palette(("trim", "blue")));
+        app.Add(new SceneObject("Trimmed").At(2, -0.1f).With(new SpriteRenderer(trimmed)));
+
+        AssertRow((-10, Color.Black), (10, red), (170, blue));
+        AssertPixel(10, -20, Color.Black);
+    }
+
+    [Fact]
+    public void A_material_coats_the_silhouette_and_nothing_around_it()
+    {
+        var dot = Picture(Drawing("Dot", "", """<circle cx="50" cy="50" r="30" fill="red"/>"""));
+        var image = dot.Require<Image>();
+        Show(dot);
+
+        image.Material = new FlashMaterial(Color.White, hit: 1);
+        AssertRow((0, Color.White), (40, Color.Black));
+        image.Material = new TintMaterial(blue.WithAlpha(0.5f));
+        AssertRow((0, new Color(0.5f, 0, 0.5f)), (40, Color.Black));
+        image.Material = new ShineMaterial();
+        AssertRow((0, red));
+        image.Material[ShineMaterial.Location] = 0.5f;
+        AssertRow((0, new Color(1, 0.63f, 0.63f)), (40, Color.Black));
+    }
+
+    [Fact]
+    public void A_crowd_too_large_for_one_batch_or_one_page_is_drawn_whole()
+    {
+        Flag();
+        var crowd = Enumerable.Range(0, 5000).Select(_ => Square(green).Sized(8, 8).At(-600, 0));
+        var large = Enumerable.Range(0, 20).Select(_ => Picture(Art.Get("Flag", new Palette())).Sized(800, 800));
+        Show([.. crowd, Square(red).At(-800, 0), .. large, Square(green).At(600, 0)]);
+
+        AssertRow((-800, red), (-600, green), (-200, red), (200, blue), (600, green));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_graphic_that_throws_is_logged_and_the_rest_is_drawn(bool whilePainting)
+    {
+        Show(new SceneObject("Faulty").With(new Faulty(whilePainting)), Square(red));
+
+        AssertRow((0, red));
+        Assert.Single(app.TakeExceptions());
+    }
+
+    [Theory]
+    [InlineData("<svg>\n<g></svg>", "art/Bad.svg: line 2")]
+    [InlineData("<svg/>", "art/Bad.svg: svg: expected a viewBox")]
+    [InlineData("<svg viewBox='0 0 9 9' data-slice='1 2 x 4'/>", "art/Bad.svg: data-slice: expected 4 numbers")]
+    public void A_faulty_drawing_is_reported_with_its_file_and_place(string svg, string expected)
+    {
+        app.WriteContent("art/Bad.svg", svg);
+        Assert.StartsWith(expected, Assert.Throws<ContentException>(() => Art.Get("Bad")).Message);
+    }
+
+    private static SceneObject Square(Color color) =>
+        new SceneObject("Square").Sized(100, 100).With(new ColorFill { Color = color });
+
+    private static SceneObject Picture(Sprite sprite) => new SceneObject("Picture").Sized(100, 100).With(new Image(sprite));
+
+    private Sprite Flag() =>
+        Drawing("Flag", "", """<rect width="100" height="100" fill="red"/><rect x="50" width="50" height="100" fill="blue"/>""");
+
+    private Sprite Drawing(string name, string attributes, string shapes)
+    {
+        app.WriteContent(Art.FileOf(name),
+            $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" {attributes}>{shapes}</svg>""");
+        return Art.Get(name);
+    }
+
+    private void Show(params SceneObject[] children) => app.Add(Canvas.Create("Canvas", children));
+
+    // Draws a frame and looks along its middle line. Places are in UI units from the middle of the view.
+    private void AssertRow(params (int X, Color Color)[] expected)
+    {
+        using var canvas = new SKCanvas(picture);
+        renderer.Draw(canvas, new Viewport(picture.Width, picture.Height));
+        foreach (var (x, color) in expected)
+            AssertPixel(x, 0, color);
+    }
+
+    private void AssertPixel(int x, int y, Color color)
+    {
+        var (wanted, found) = (color.ToSkia(), picture.GetPixel((picture.Width + x) / 2, (picture.Height - y) / 2));
+        var off = new Vector3(wanted.Red - found.Red, wanted.Green - found.Green, wanted.Blue - found.Blue);
+        Assert.True(off.Length() < 16, $"At ({x}, {y}) expected {wanted}, found {found}.");
+    }
+
+    private sealed class Faulty(bool whilePainting) : Graphic, ICanvasDrawing
+    {
+        public override void Draw(Painter painter) =>
+            painter.DrawOnCanvas(whilePainting ? this : throw new InvalidOperationException(), Vector2.Zero);
+
+        public void Paint(SKCanvas canvas, Look look)
+        {
+            canvas.Save();
+            throw new InvalidOperationException();
+        }
+    }
+}
