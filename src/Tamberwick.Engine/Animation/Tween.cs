@@ -72,8 +72,7 @@ public abstract class Tween : IOngoing
         elapsed += unscaled ? clock.UnscaledDelta : clock.Delta;
         if (repeat == Repeat.Once)
         {
-            if (PlayTo(elapsed))
-                Stop();
+            PlayTo(elapsed);
         }
         else if (repeat == Repeat.BackAndForth)
         {
@@ -103,9 +102,11 @@ public abstract class Tween : IOngoing
             return true;
 
         Show(Math.Min(time, Duration));
-        if (time < Duration)
-            return false;
+        if (time < Duration || !IsPlaying)
+            return !IsPlaying;
 
+        // A step of a sequence may be rewound, so only the sequence can say that it has ended for good.
+        stopped = repeat == Repeat.Once && !inSequence;
         completed?.Invoke();
         return true;
     }

@@ -48,7 +48,7 @@ internal sealed class DrawList
         for (var i = 0; i < commands.Count; i++)
         {
             var (clip, first, page, drawing, m, look) = commands[i];
-            canvas.Save();
+            var saved = canvas.Save();
             canvas.ClipRect(new SKRect(clip.Min.X, clip.Min.Y, clip.Max.X, clip.Max.Y));
             if (page is not null)
             {
@@ -58,16 +58,28 @@ internal sealed class DrawList
             else
             {
                 canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-                drawing!.Paint(canvas, look);
+                Paint(canvas, drawing!, look);
             }
 
-            canvas.Restore();
+            canvas.RestoreToCount(saved);
         }
 
         commands.Clear();
         corners.Clear();
         texels.Clear();
         colors.Clear();
+    }
+
+    private static void Paint(SKCanvas canvas, ICanvasDrawing drawing, Look look)
+    {
+        try
+        {
+            drawing.Paint(canvas, look);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
     }
 
     // Skia takes whole arrays, so a batch borrows a mesh of the next size up and leaves the spare quads empty.

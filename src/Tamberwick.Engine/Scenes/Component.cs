@@ -34,7 +34,7 @@ public abstract class Component
     }
 
     internal long Id { get; set; }
-    internal Callback Overrides { get; private set; }
+    internal Callback Overrides { get; private protected set; }
     internal bool HasStarted { get; set; }
 
     /// <summary>The loops of the stage that hold this component at the moment.</summary>

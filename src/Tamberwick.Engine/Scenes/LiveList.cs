@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Tamberwick.Engine.Scenes;
 
-/// <summary>A list that the engine keeps up to date. Walking it allocates nothing and survives additions.</summary>
+/// <summary>A list that the engine keeps up to date. Walking it allocates nothing and survives changes.</summary>
 public sealed class LiveList<T> : IReadOnlyList<T>
     where T : class
 {
@@ -46,11 +46,21 @@ public sealed class LiveList<T> : IReadOnlyList<T>
     {
         private int index = -1;
 
-        public readonly T Current => list.items[index];
+        public T Current { get; private set; } = null!;
 
         readonly object IEnumerator.Current => Current;
 
-        public bool MoveNext() => ++index < list.Count;
+        public bool MoveNext()
+        {
+            // When the list has shifted, go on behind the current item, or from the gap that it left.
+            if (index >= 0 && (index >= list.Count || list.items[index] != Current))
+                index = list.IndexOf(Current) is >= 0 and var moved ? moved : index - 1;
+            if (index + 1 >= list.Count)
+                return false;
+
+            Current = list.items[++index];
+            return true;
+        }
 
         public void Reset() => index = -1;
 

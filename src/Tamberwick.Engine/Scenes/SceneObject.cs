@@ -66,6 +66,9 @@ public sealed partial class SceneObject
     internal Spot<SceneObject>? TagSpot { get; set; }
     internal bool IsPersistent { get; private set; }
 
+    /// <summary>Whether the object goes at the end of this frame.</summary>
+    internal bool IsDoomed { get; set; }
+
     /// <summary>Counts switch-offs, by which routines notice that theirs has passed.</summary>
     internal int Deactivations { get; set; }
 
@@ -107,7 +110,7 @@ public sealed partial class SceneObject
     /// <summary>Removes the object and its children at the end of the frame. Until then it is found and hit.</summary>
     public void Destroy() => Stage?.RemoveAtFrameEnd(this);
 
-    public void Destroy(float afterSeconds) => Routine.Start(this, Routine.Delayed(afterSeconds, Destroy));
+    public void Destroy(float afterSeconds) => Routine.StartTimer(this, afterSeconds, Destroy);
 
     public void DestroyChildren()
     {

@@ -21,6 +21,8 @@ public abstract class Singleton<T> : Component
     {
         if (Existing is not null)
         {
+            // Its OnDestroyed would undo what the instance has set up.
+            Overrides = Callback.None;
             Stage.Remove(Owner);
             return;
         }

@@ -37,17 +37,8 @@ public sealed partial class Stage
 
     internal void LoadRequestedScene()
     {
-        if (requested is not { } scene)
-            return;
-
-        requested = null;
-        RemoveRoots(root => !root.IsPersistent);
-        App.Current.Preferences.Flush();
-        SceneName = scene.Name;
-        Log.Guard(() => Populate(scene));
-
-        foreach (var listener in Delegate.EnumerateInvocationList(SceneLoaded))
-            Log.Guard(() => listener(scene));
+        if (requested is not null)
+            SwitchTo(requested);
     }
 
     internal void Clear() => RemoveRoots(_ => true);
@@ -72,7 +63,11 @@ public sealed partial class Stage
         TellTouched(first);
     }
 
-    internal void RemoveAtFrameEnd(SceneObject tree) => doomed.Add(tree);
+    internal void RemoveAtFrameEnd(SceneObject tree)
+    {
+        tree.IsDoomed = true;
+        doomed.Add(tree);
+    }
 
     internal void RemoveDestroyed()
     {
@@ -95,6 +90,18 @@ public sealed partial class Stage
         for (var i = first; i < touched.Count; i++)
             touched[i].Release();
         touched.RemoveRange(first, touched.Count - first);
+    }
+
+    private void SwitchTo(Scene scene)
+    {
+        requested = null;
+        RemoveRoots(root => !root.IsPersistent);
+        App.Current.Preferences.Flush();
+        SceneName = scene.Name;
+        Log.Guard(() => Populate(scene));
+
+        foreach (var listener in Delegate.EnumerateInvocationList(SceneLoaded))
+            Log.Guard(() => listener(scene));
     }
 
     private void Populate(Scene scene)

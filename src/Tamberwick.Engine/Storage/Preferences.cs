@@ -32,7 +32,8 @@ public sealed class Preferences
 
     public void SetInt(string key, int value) => Set(key, value);
 
-    public void SetFloat(string key, float value) => Set(key, value);
+    public void SetFloat(string key, float value) =>
+        Set(key, float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value)));
 
     public void SetString(string key, string value) => Set(key, value);
 
@@ -80,9 +81,13 @@ public sealed class Preferences
         try
         {
             var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            return JsonNode.Parse(text, documentOptions: strict) as JsonObject;
+            var values = JsonNode.Parse(text, documentOptions: strict) as JsonObject;
+
+            // Texts are decoded only when they are used, so a broken one has to be looked for.
+            _ = values?.ToJsonString();
+            return values;
         }
-        catch (JsonException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
             return null;
         }

@@ -9,20 +9,21 @@ public sealed class Routine : IOngoing
     private const double Slack = 1e-5;
 
     private readonly SceneObject owner;
-    private readonly int deactivationsAtStart;
+    private readonly int? deactivationsAtStart;
     private IEnumerator<Wait>? steps;
     private bool unscaled;
     private double dueTime;
     private long waitingSinceFrame;
 
-    private Routine(SceneObject owner, IEnumerable<Wait> steps)
+    private Routine(SceneObject owner, IEnumerable<Wait> steps, bool endsWhenSwitchedOff)
     {
         this.owner = owner;
         this.steps = steps.GetEnumerator();
-        deactivationsAtStart = owner.Deactivations;
+        deactivationsAtStart = endsWhenSwitchedOff ? owner.Deactivations : null;
     }
 
-    public bool IsRunning => steps is not null && owner.Deactivations == deactivationsAtStart;
+    public bool IsRunning =>
+        steps is not null && !owner.IsDestroyed && (deactivationsAtStart ?? owner.Deactivations) == owner.Deactivations;
 
     /// <summary>Ends the routine where it waits; its remaining steps never run.</summary>
     public void Stop() => steps = null;
@@ -40,13 +41,12 @@ public sealed class Routine : IOngoing
         if (!owner.IsActiveInScene)
             throw new InvalidOperationException($"{owner.Path} is not active, so it cannot run a routine.");
 
-        var app = App.Current;
-        var routine = new Routine(owner, steps);
-        routine.Resume(app.Clock, overdue: 0);
-        if (routine.IsRunning)
-            app.Routines.Add(routine);
-        return routine;
+        return new Routine(owner, steps, endsWhenSwitchedOff: true).Begin();
     }
+
+    /// <summary>Acts after some seconds of game time, whether the object is switched on or not.</summary>
+    internal static void StartTimer(SceneObject owner, float seconds, Action action) =>
+        new Routine(owner, Delayed(seconds, action), endsWhenSwitchedOff: false).Begin();
 
     internal static IEnumerable<Wait> Delayed(float seconds, Action action)
     {
@@ -61,6 +61,15 @@ public sealed class Routine : IOngoing
             action();
             yield return Wait.Seconds(seconds);
         }
+    }
+
+    private Routine Begin()
+    {
+        var app = App.Current;
+        Resume(app.Clock, overdue: 0);
+        if (IsRunning)
+            app.Routines.Add(this);
+        return this;
     }
 
     // The next wait is shortened by what the last one overran, so a beat is the same at any frame rate.
@@ -78,8 +87,9 @@ public sealed class Routine : IOngoing
                 Stop();
         }
 
-        unscaled = current.Current.IsUnscaled;
-        dueTime = (unscaled ? clock.Unscaled : clock.Now) + current.Current.Duration - overdue;
+        // A beat that the frames cannot keep up with runs up no debt, which would be paid out even in a pause.
+        (var duration, unscaled) = current.Current;
+        dueTime = (unscaled ? clock.Unscaled : clock.Now) + duration - (overdue < duration ? overdue : 0);
         waitingSinceFrame = clock.Frame;
     }
 }

@@ -62,7 +62,7 @@ public sealed class Layout : Component
         rowSizes.Clear();
         foreach (var child in Owner.Children)
         {
-            if (child is not { Active: true, Rect: { IgnoresLayout: false } rect })
+            if (child is not { Active: true, IsDoomed: false, Rect: { IgnoresLayout: false } rect })
                 continue;
 
             if (child.Get<Layout>() is { FitsContent: true } inner)

@@ -64,5 +64,9 @@ public static class UiBuilding
 
     private static UiRect RectOf(SceneObject node) => node.Rect ??= new UiRect(node);
 
-    private sealed class Blocker : Component, IPointerTarget;
+    // It swallows clicks, which would otherwise go on to a button that it lies on. Drags do go on.
+    private sealed class Blocker : Component, IClickHandler
+    {
+        public void OnClick() { }
+    }
 }

@@ -96,6 +96,6 @@ public sealed class SceneTreeTests : IDisposable
 
     private sealed class Marker : Component
     {
-        protected override void OnFrame() => Position += Vector3.UnitX;
+        protected override void OnFrame() => Owner.Opacity /= 2;
     }
 }

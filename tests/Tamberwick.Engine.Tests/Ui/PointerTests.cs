@@ -15,6 +15,7 @@ public sealed class PointerTests : IDisposable
     [InlineData("a picture", "Back")]
     [InlineData("a button", "Front")]
     [InlineData("a blocker", null)]
+    [InlineData("a button under a blocking panel of its own", null)]
     [InlineData("a button that is not interactable", null)]
     [InlineData("a hidden button", "Back")]
     [InlineData("a button turned edge-on", "Back")]
@@ -31,6 +32,7 @@ public sealed class PointerTests : IDisposable
         {
             "a picture" => new SceneObject("Front").Stretched().With(new ColorFill()),
             "a blocker" => new SceneObject("Front").Stretched().Blocking(),
+            "a button under a blocking panel of its own" => front.Holding(mask.At(0, 0).Blocking()),
             "a hidden button" => front.Hidden(),
             "a button on a lower layer" => front.OnLayer(Layer.Effects),
             "a masked button" => mask.Holding(front.At(-500, 0)),
