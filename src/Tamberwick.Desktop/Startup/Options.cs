@@ -23,6 +23,7 @@ public sealed record Options(string DataFolder, Size WindowSize, bool Fullscreen
             Description = "The folder for saves, preferences and the log",
             HelpName = "DIR",
             DefaultValueFactory = _ => UsualDataFolder,
+            CustomParser = ParseFolder,
         };
         var window = new Option<Size?>("--window")
         {
@@ -46,11 +47,19 @@ public sealed record Options(string DataFolder, Size WindowSize, bool Fullscreen
             given.GetValue(fullscreen),
             given.GetValue(seed) ?? Random.Shared.Next()));
 
-        var parsed = command.Parse(args);
+        var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors is [var first, ..])
             throw new StartupException($"{first.Message.TrimEnd('.')} (see --help).");
         parsed.Invoke(new InvocationConfiguration { Output = help, EnableDefaultExceptionHandler = false });
         return options;
+    }
+
+    // A forgotten folder would otherwise swallow the next option as its name.
+    private static string ParseFolder(ArgumentResult given)
+    {
+        if (given.Tokens[0].Value.StartsWith("--", StringComparison.Ordinal))
+            given.AddError("--data-dir takes a folder");
+        return given.Tokens[0].Value;
     }
 
     private static Size? ParseSize(ArgumentResult given)
