@@ -44,14 +44,14 @@ public sealed class SceneTreeTests : IDisposable
     public void Searching_and_stepping_allocate_nothing()
     {
         Enemies(50);
-        Frame();
+        Play();
         var before = GC.GetAllocatedBytesForCurrentThread();
-        Frame();
+        Play();
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
 
-        void Frame()
+        void Play()
         {
-            app.Step();
+            app.Step(10);
             foreach (var unit in app.Stage.Tagged("Enemy"))
                 unit.Position = app.Stage.Find<Marker>()!.Position;
         }
