@@ -7,6 +7,24 @@ public enum TextId
     uiOkay,
     uiContinue,
 
+    // Cards, offers and the board
+    uiBuyNow,
+    uiChooseUnit,
+    uiChooseSpell,
+    uiChooseCard,
+    uiFight,
+    uiClearField,
+    uiHideCardsButton,
+    uiShowCardsButton,
+    uiReturnToHand,
+    uiSell,
+    uiMaxNumberUnits,
+    uiHowToPlay,
+    uiTutorialPlace,
+    uiTutorialMove,
+    uiTutorialSell,
+    uiTutorialFight,
+
     // The home screen's hub
     uiHome,
     uiDeck,
