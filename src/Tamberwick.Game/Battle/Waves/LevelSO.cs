@@ -8,13 +8,10 @@ namespace Tamberwick.Game.Battle.Waves;
 public sealed class LevelSO : DataAsset
 {
     public TextId levelName;
-    public TextId description;
 
     /// <summary>The scene to load, whose name the HUD shows.</summary>
     public string sceneName = "";
 
-    public Sprite image = null!;
-    public Sprite icon = null!;
     public bool isEndless;
     public UnitName[] unitsToUnlock = [];
     public SpellName[] spellsToUnlock = [];
@@ -32,4 +29,7 @@ public sealed class LevelSO : DataAsset
 
     public AudioDataSO.FootStepSoundType footStepsSound;
     public LevelType levelType;
+
+    /// <summary>The level's picture, which bears the asset's name and is read when it is first shown.</summary>
+    public Sprite image => Art.Get($"levels/{name}");
 }

@@ -1,0 +1,87 @@
+namespace Tamberwick.Game.Content;
+
+// The levels and their waves.
+public sealed partial class GameContent
+{
+    private readonly Dictionary<LevelType, LevelSO[]> levels = [];
+    private readonly Dictionary<string, WaveSO[]> waves = [];
+
+    public LevelsFile LevelsFile => field ??= Folder.ReadJson<LevelsFile>(LevelsFile.Path);
+
+    /// <summary>How many levels the campaign has.</summary>
+    public int LevelCount => LevelsFile.Campaign.Length;
+
+    public LevelSO EndlessLevel => field ??= NewLevel(LevelsFile.Endless, LevelType.Normal);
+
+    /// <summary>The waves that the endless level repeats after its opening ones.</summary>
+    public WaveSO[] EndlessCycle => field ??= ReadWaves(EndlessCycleId, _ => LevelsFile.Endless.Strength);
+
+    public string EndlessCycleId => $"{LevelsFile.Endless.Id}Cycle";
+
+    /// <summary>A carousel's list: the campaign at one difficulty, and after it the entry for "Coming soon".</summary>
+    public IReadOnlyList<LevelSO> Levels(LevelType type) => Cached(levels, type, () =>
+    [
+        .. LevelsFile.Campaign.Select(level => NewLevel(level, type)),
+        new LevelSO { name = "ComingSoon", levelName = TextId.levelComingSoon, levelType = type },
+    ]);
+
+    public WaveSO[] Waves(LevelFile level) =>
+        Cached(waves, level.Id, () => ReadWaves(level.Id, progress => MathF.Pow(level.Strength, progress)));
+
+    private LevelSO NewLevel(LevelFile level, LevelType type) => new()
+    {
+        name = level.Id,
+        levelName = level.Name,
+        sceneName = level.Scene,
+        levelType = type,
+        isEndless = level == LevelsFile.Endless,
+        footStepsSound = level.Ground,
+        challenges = level.Challenges,
+        gemsToUnlock = (int)(level.Gems * LevelsFile.RewardFactors[(int)type]),
+        rubiesToUnlock = (int)(level.Rubies * LevelsFile.RewardFactors[(int)type]),
+
+        // The harder difficulties come after Normal, which has handed these out.
+        unitsToUnlock = type == LevelType.Normal ? level.Units : [],
+        spellsToUnlock = type == LevelType.Normal ? level.Spells : [],
+    };
+
+    /// <param name="strengthAt">The factor on a wave's enemies, from 0 for the first wave to 1 for the last.</param>
+    private WaveSO[] ReadWaves(string id, Func<float, float> strengthAt)
+    {
+        var files = Folder.ReadJson<WaveFile[]>(WaveFile.PathOf(id));
+        return [.. files.Select((file, i) => NewWave(id, i + 1, file, strengthAt(i / Math.Max(1f, files.Length - 1))))];
+    }
+
+    private WaveSO NewWave(string id, int number, WaveFile file, float strength)
+    {
+        // Strengthening changes a template for good, so no two waves and no two difficulties share one.
+        var variants = new Dictionary<string, UnitTemplate[]>();
+        return new WaveSO
+        {
+            name = $"{id} wave {number}",
+            gold = file.Gold,
+            percentIncrease = file.Strength,
+            subWaves =
+            [
+                .. file.SubWaves.Select(subWave => new SubWave
+                {
+                    duration = subWave.Duration,
+                    enemies = [.. subWave.Enemies.Select(entry => NewEntry(entry.Key, entry.Value))],
+                }),
+            ],
+        };
+
+        EnemyOfSubWave NewEntry(string name, string cells)
+        {
+            var (path, place) = (WaveFile.PathOf(id), $"wave {number}, {name}");
+            if (!EnemyNames.Contains(name))
+                throw new ContentException(path, place, $"expected a monster with a file {Side.Monsters.FileOf(name)}");
+
+            return new EnemyOfSubWave(Enemy(name).unitData, Enemy(name), WaveFile.ParseCells(cells, path, place))
+            {
+                enemyPrefabs = Cached(variants, name, () =>
+                    [.. Enum.GetValues<LevelType>().Select(_ => Design(Side.Monsters, name).NewTemplate(strength))]),
+            };
+        }
+    }
+}

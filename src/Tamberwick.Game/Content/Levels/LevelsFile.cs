@@ -1,0 +1,25 @@
+namespace Tamberwick.Game.Content.Levels;
+
+/// <summary>The campaign in playing order, and the endless level.</summary>
+/// <param name="RewardFactors">The factor on gems and rubies for each <see cref="LevelType"/>.</param>
+/// <param name="CycleFactors">What each round through the endless cycle multiplies the enemies by.</param>
+public sealed record LevelsFile(float[] RewardFactors, LevelFile[] Campaign, LevelFile Endless, int[] CycleFactors)
+{
+    public const string Path = "levels/levels.json";
+
+    public IEnumerable<LevelFile> All() => [.. Campaign, Endless];
+}
+
+/// <summary>A level, as all its difficulties share it.</summary>
+/// <param name="Id">The name of its picture and of its file of waves.</param>
+/// <param name="Strength">The factor on the last wave's enemies. The waves before it rise to it from 1.</param>
+public sealed record LevelFile(
+    string Id, TextId Name, string Scene, AudioDataSO.FootStepSoundType Ground, float Strength, int Rubies)
+{
+    public int Gems { get; init; }
+    public Challenges[] Challenges { get; init; } = [];
+    public UnitName[] Units { get; init; } = [];
+    public SpellName[] Spells { get; init; } = [];
+    public Perk[] Perks { get; init; } = [];
+    public UnitUpgrade[] Upgrades { get; init; } = [];
+}

@@ -1,0 +1,61 @@
+using static Tamberwick.Game.Scenes.Theme.Widgets;
+
+namespace Tamberwick.Game.Scenes.Level;
+
+/// <summary>Builds a level's scene, anew for every wave. The builders of its parts find what they share here.</summary>
+public sealed class LevelScene
+{
+    private LevelScene(LevelFile level, SceneChanging sceneChanging)
+    {
+        Level = level;
+        SceneChanging = sceneChanging;
+    }
+
+    public LevelFile Level { get; }
+    public SceneChanging SceneChanging { get; }
+
+    /// <summary>The referee. Its object is switched off until the wave begins.</summary>
+    public GameState Referee { get; private set; } = null!;
+
+    /// <summary>The wave runner. Its object is switched off until the wave begins.</summary>
+    public WaveRunner Runner { get; private set; } = null!;
+
+    public static IEnumerable<Scene> All() =>
+        GameContent.Current.LevelsFile.All().Select(level => new Scene(level.Scene, () => Build(level)));
+
+    private static IEnumerable<SceneObject> Build(LevelFile level)
+    {
+        var loader = SceneLoader(out var sceneChanging);
+        return [loader, .. new LevelScene(level, sceneChanging).Roots()];
+    }
+
+    private IEnumerable<SceneObject> Roots()
+    {
+        Referee = new GameState();
+        Runner = NewRunner();
+        return
+        [
+            .. Battlefield.Build(Level.Ground),
+
+            // The referee comes first, so that a loss in the frame of the last kill is a loss.
+            new SceneObject("GameState").With(Referee).Hidden(),
+            new SceneObject("WaveSpawner").With(Runner).Hidden(),
+
+            Canvas.Create("GameCanvas"),
+        ];
+    }
+
+    private WaveRunner NewRunner()
+    {
+        var content = GameContent.Current;
+        return Level == content.LevelsFile.Endless
+            ? new WaveSpawnerEndless
+            {
+                waves = content.Waves(Level),
+                wavesForRepeat = content.EndlessCycle,
+                statMultiplier = content.LevelsFile.CycleFactors,
+                gameState = Referee,
+            }
+            : new WaveSpawner { waves = content.Waves(Level), gameState = Referee };
+    }
+}
