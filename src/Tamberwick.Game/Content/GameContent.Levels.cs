@@ -1,3 +1,9 @@
+using Tamberwick.Game.Battle;
+using Tamberwick.Game.Battle.Units;
+using Tamberwick.Game.Battle.Waves;
+using Tamberwick.Game.Content.Levels;
+using Tamberwick.Game.Content.Units;
+
 namespace Tamberwick.Game.Content;
 
 // The levels and their waves.

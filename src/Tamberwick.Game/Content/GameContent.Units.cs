@@ -1,3 +1,7 @@
+using Tamberwick.Game.Battle.Roster;
+using Tamberwick.Game.Battle.Units;
+using Tamberwick.Game.Content.Units;
+
 namespace Tamberwick.Game.Content;
 
 // The heroes and the monsters.

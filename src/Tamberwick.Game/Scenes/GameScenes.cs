@@ -1,5 +1,6 @@
 using Tamberwick.Game.Home.Hub;
 using Tamberwick.Game.Scenes.Home;
+using Tamberwick.Game.Scenes.Level;
 
 namespace Tamberwick.Game.Scenes;
 
@@ -9,5 +10,6 @@ public static class GameScenes
     public static IEnumerable<Scene> All() =>
     [
         new(SceneNames.Home, HomeScene.Build),
+        .. LevelScene.All(),
     ];
 }

@@ -1,4 +1,5 @@
 using Tamberwick.Engine.Text;
+using Tamberwick.Game.Battle.Roster;
 using Tamberwick.Game.Content;
 using Tamberwick.Game.Home.Hub;
 using Tamberwick.Game.Online;
@@ -17,6 +18,7 @@ public static class Singletons
         Holder(new Collectables()),
         Holder(new AnalyticsEventManager()),
         Holder(new ScoreTrackManager()),
+        Holder(new UnitManager(GameContent.Current.NewUnitRoster())),
     ];
 
     public static SceneObject Holder(Component manager) => new SceneObject(manager.GetType().Name).With(manager);

@@ -1,3 +1,5 @@
+using Tamberwick.Game.Persistence;
+
 namespace Tamberwick.Game.Battle.Roster;
 
 /// <summary>Which spells a run draws from: the deck, everything owned, or all there are.</summary>
@@ -5,7 +7,7 @@ public enum SpellListMode { SelectedOnly, UnlockedOnly, All }
 
 /// <summary>The roster of spells: which are owned, which are in the deck, and which the run holds.</summary>
 public sealed partial class SpellManager(List<Spell> spells)
-    : Roster<SpellManager, Spell, SpellName>(spells)
+    : Roster<SpellManager, Spell, SpellName>(spells), IDataLoading, IDataSaving
 {
     public SpellListMode ListMode { get; private set; }
 
@@ -16,6 +18,14 @@ public sealed partial class SpellManager(List<Spell> spells)
         SpellListMode.UnlockedOnly => Unlocked,
         _ => Kinds,
     };
+
+    public void LoadData(SaveGameData data) => Load(data.unlockedSpells, data.selectedSpells);
+
+    public void SaveData(SaveGameData data)
+    {
+        if (!IsDestroyed)
+            (data.unlockedSpells, data.selectedSpells) = (UnlockedNames, SelectedNames);
+    }
 
     public void SetListMode(SpellListMode mode) => ListMode = mode;
 

@@ -1,4 +1,5 @@
 using Tamberwick.Game.Battle.Units;
+using Tamberwick.Game.Persistence;
 
 namespace Tamberwick.Game.Battle.Roster;
 
@@ -7,7 +8,7 @@ public enum UnitListMode { SelectedOnly, UnlockedOnly, All }
 
 /// <summary>The roster of heroes: which are owned, which are in the deck, and what the run holds of each.</summary>
 public sealed partial class UnitManager(List<Unit> units)
-    : Roster<UnitManager, Unit, UnitName>(units)
+    : Roster<UnitManager, Unit, UnitName>(units), IDataLoading, IDataSaving
 {
     public UnitListMode ListMode { get; private set; }
 
@@ -18,6 +19,14 @@ public sealed partial class UnitManager(List<Unit> units)
         UnitListMode.UnlockedOnly => Unlocked,
         _ => Kinds,
     };
+
+    public void LoadData(SaveGameData data) => Load(data.unlockedUnits, data.selectedUnits);
+
+    public void SaveData(SaveGameData data)
+    {
+        if (!IsDestroyed)
+            (data.unlockedUnits, data.selectedUnits) = (UnlockedNames, SelectedNames);
+    }
 
     public void SetListMode(UnitListMode mode) => ListMode = mode;
 

@@ -1,6 +1,7 @@
 using Tamberwick.Game.Battle.Audio;
 using Tamberwick.Game.Battle.Roster;
 using Tamberwick.Game.Progression.Challenges;
+using Tamberwick.Game.Progression.Currencies;
 
 namespace Tamberwick.Game.Battle.Waves;
 
@@ -32,4 +33,22 @@ public sealed class LevelSO : DataAsset
 
     /// <summary>The level's picture, which bears the asset's name and is read when it is first shown.</summary>
     public Sprite image => Art.Get($"levels/{name}");
+
+    /// <summary>Hands out what a win brings, given the level's number and the counters of its difficulty.</summary>
+    public void UnlockNewItemsAfterCompletingLevel(int currentLevel, int unlockedLevels, int beatLevels)
+    {
+        foreach (var unit in unitsToUnlock)
+            UnitManager.Instance.UnlockUnit(unit);
+        foreach (var spell in spellsToUnlock)
+        {
+            Log.Info($"Unlocking spell: {spell}");
+            SpellManager.Instance.UnlockSpell(spell);
+        }
+
+        var isFirstWin = unlockedLevels == currentLevel && currentLevel != beatLevels;
+        if (isFirstWin && gemsToUnlock > 0)
+            Collectables.Instance.IncreaseGems(gemsToUnlock);
+        if (rubiesToUnlock > 0)
+            Collectables.Instance.IncreaseRubies(rubiesToUnlock);
+    }
 }

@@ -7,7 +7,8 @@ namespace Tamberwick.Game.Battle.Weapons;
 /// <summary>Explodes on the first unit that it meets, and burns all around that one, shielded or not.</summary>
 public sealed class FireProjectile : Projectile
 {
-    private const float ExplosionRadius = 1;
+    public const float ExplosionRadius = 1;
+
     private const float ExplosionSeconds = 0.8f;
 
     /// <summary>Hidden until the hit.</summary>

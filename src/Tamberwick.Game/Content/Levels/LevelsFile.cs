@@ -1,3 +1,9 @@
+using Tamberwick.Game.Battle.Audio;
+using Tamberwick.Game.Battle.Roster;
+using Tamberwick.Game.Preparation.Upgrades;
+using Tamberwick.Game.Progression.Challenges;
+using Tamberwick.Game.Progression.Perks;
+
 namespace Tamberwick.Game.Content.Levels;
 
 /// <summary>The campaign in playing order, and the endless level.</summary>

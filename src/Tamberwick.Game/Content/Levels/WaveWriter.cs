@@ -1,3 +1,6 @@
+using Tamberwick.Engine.Audio.Synthesis;
+using Tamberwick.Game.Battle.Waves;
+
 namespace Tamberwick.Game.Content.Levels;
 
 /// <summary>Words waves as their file does, so that an editor can write them back.</summary>

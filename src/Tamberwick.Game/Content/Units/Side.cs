@@ -1,3 +1,5 @@
+using Tamberwick.Game.Battle;
+
 namespace Tamberwick.Game.Content.Units;
 
 /// <summary>What differs between heroes and monsters: their tags, their folder and the prefix of their text ids.</summary>

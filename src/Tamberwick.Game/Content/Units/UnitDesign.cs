@@ -1,3 +1,6 @@
+using Tamberwick.Game.Battle.Units;
+using Tamberwick.Game.Battle.Weapons;
+
 namespace Tamberwick.Game.Content.Units;
 
 /// <summary>One tier of a hero, or a monster, from which data assets and templates are made.</summary>

@@ -1,3 +1,5 @@
+using Tamberwick.Game.Battle.Units;
+
 namespace Tamberwick.Game.Content.Units;
 
 /// <summary>A hero's first tier and how it grows, or a monster, as its file states it.</summary>

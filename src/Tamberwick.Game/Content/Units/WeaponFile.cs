@@ -1,3 +1,5 @@
+using Tamberwick.Game.Battle.Audio;
+
 namespace Tamberwick.Game.Content.Units;
 
 public enum WeaponKind { Melee, Cleave, Range, Mage }

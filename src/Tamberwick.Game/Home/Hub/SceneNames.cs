@@ -9,4 +9,7 @@ public static class SceneNames
 
     /// <summary>The preference that remembers the scene of the level being played.</summary>
     public const string LevelSceneKey = "LevelScene";
+
+    /// <summary>The preference that remembers that level's number, counted from 1.</summary>
+    public const string LevelIndexKey = "LevelIndex";
 }

@@ -1,3 +1,8 @@
+using Tamberwick.Engine.Navigation;
+using Tamberwick.Engine.Physics;
+using Tamberwick.Game.Battle;
+using Tamberwick.Game.Battle.Audio;
+using Tamberwick.Game.Battle.Units;
 using static Tamberwick.Game.Scenes.Theme.Widgets;
 
 namespace Tamberwick.Game.Scenes.Level;
@@ -10,5 +15,10 @@ public static class Battlefield
         Scenery(ground.ToString()),
         new SceneObject("PathGraph").With(new GridGraph(Field.Columns, Field.Rows, Field.Origin,
             (_, row) => row is >= Field.FirstWalkableRow and <= Field.LastWalkableRow)),
+
+        // A little narrower than the view, so that a monster is in sight before it is shot at.
+        new SceneObject("VisibleArea")
+            .With(new BoxCollider { Size = Camera.View.Size - Vector2.UnitX, IsTrigger = true })
+            .With(new VisibleAreaTrigger()),
     ];
 }

@@ -1,3 +1,9 @@
+using Tamberwick.Game.Battle;
+using Tamberwick.Game.Battle.Units;
+using Tamberwick.Game.Battle.Waves;
+using Tamberwick.Game.Content;
+using Tamberwick.Game.Content.Levels;
+using Tamberwick.Game.Home.Hub;
 using static Tamberwick.Game.Scenes.Theme.Widgets;
 
 namespace Tamberwick.Game.Scenes.Level;
@@ -41,6 +47,7 @@ public sealed class LevelScene
             new SceneObject("GameState").With(Referee).Hidden(),
             new SceneObject("WaveSpawner").With(Runner).Hidden(),
 
+            Singletons.Holder(new StatsManager()),
             Canvas.Create("GameCanvas"),
         ];
     }
