@@ -16,9 +16,9 @@ public static class Battlefield
         new SceneObject("PathGraph").With(new GridGraph(Field.Columns, Field.Rows, Field.Origin,
             (_, row) => row is >= Field.FirstWalkableRow and <= Field.LastWalkableRow)),
 
-        // A little narrower than the view, so that a monster is in sight before it is shot at.
+        // A little narrower than the view, so that monsters are in full sight when they begin to fight.
         new SceneObject("VisibleArea")
-            .With(new BoxCollider { Size = Camera.View.Size - Vector2.UnitX, IsTrigger = true })
+            .With(new BoxCollider { Size = Camera.View.Size - 3 * Vector2.UnitX, IsTrigger = true })
             .With(new VisibleAreaTrigger()),
     ];
 }
