@@ -30,7 +30,7 @@ public sealed class MagicMissile : Component
     {
         if (target is { IsDestroyed: false })
             Fly((target.Position - Position).Direction());
-        else if ((target = Space.Nearest(GlobalData.ENEMY_TAG, Position, Targets.IsVisible)) is null)
+        else if ((target = Space.Nearest(GlobalData.ENEMY_TAG, Position, UnitData.IsVisible)) is null)
             Fly(Vector3.UnitX);
     }
 

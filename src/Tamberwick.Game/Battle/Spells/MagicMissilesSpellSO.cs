@@ -1,3 +1,5 @@
+using Tamberwick.Game.Battle.Units;
+
 namespace Tamberwick.Game.Battle.Spells;
 
 /// <summary>Fires homing missiles from the left edge at the foremost enemies, wherever it is cast.</summary>
@@ -10,7 +12,7 @@ public sealed class MagicMissilesSpellSO : DamageSpellSO
     public override void CastSpell(Vector3 position)
     {
         var targets = Stage.Current.Tagged(GlobalData.ENEMY_TAG)
-            .Where(Targets.IsVisible)
+            .Where(UnitData.IsVisible)
             .OrderBy(enemy => enemy.Position.X)
             .ToList();
 

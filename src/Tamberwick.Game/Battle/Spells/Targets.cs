@@ -15,8 +15,6 @@ internal static class Targets
     public static IEnumerable<SceneObject> Tagged(this Overlaps area, string tag) =>
         area.Select(collider => collider.Owner).Where(unit => unit.Tag == tag);
 
-    public static bool IsVisible(SceneObject unit) => unit.Require<UnitData>().isInVisibleArea;
-
     public static float Resist(this SceneObject unit, ResistanceType type, float amount) =>
         unit.Require<UnitData>().unitData.Resist(type, amount);
 

@@ -11,6 +11,9 @@ public sealed class HealthBar : Component
 
     protected override void OnCreated() => Show(1);
 
+    protected override void OnStart() =>
+        Owner.GetInParents<UnitHealthSystem>()?.OnHealthChanged += (_, e) => Show(e.healthPercentage);
+
     private void Show(float share)
     {
         var full = (int)share;

@@ -1,9 +1,11 @@
+using Tamberwick.Game.Battle.Weapons;
+
 namespace Tamberwick.Game.Battle.Units;
 
 public enum UnitState { Idle, Moving, Attacking }
 
 /// <summary>Turns a unit's decisions into animation and facing. A sprite at scale 1 looks left.</summary>
-public sealed class UnitAnimation : Component
+public sealed class UnitAnimation : Component, IUnitDataInjection
 {
     public const string Idle = "Idle";
     public const string Moving = "Moving";
@@ -43,10 +45,14 @@ public sealed class UnitAnimation : Component
     };
 
     private bool IsOnField => Owner.Parent?.Get<UnitVisual>() is not null;
+    private SceneObject? Body => Owner.Parent?.Parent;
+
+    public void SetupUnitData(UnitStatsSO unitData) =>
+        overrideController = unitData.animatorOverrideController ?? overrideController;
 
     public void FlipSpriteOfUnit()
     {
-        if (IsOnField ? Owner.Parent!.Parent?.Tag == "Player" : Owner.Scale.X > 0)
+        if (IsOnField ? Body?.Tag == GlobalData.UNIT_TAG : Owner.Scale.X > 0)
             Owner.Scale *= new Vector2(-1, 1);
     }
 
@@ -88,6 +94,8 @@ public sealed class UnitAnimation : Component
         FlipSpriteOfUnit();
         if (overrideController is not null)
             animator.Clips = overrideController;
+        else if (Body?.Get<UnitData>()?.unitData.WeaponSO is not MageWeaponSO)
+            DisableAnimator();
     }
 
     private void SetAttacking(bool attacking, bool isMage, bool inMelee)

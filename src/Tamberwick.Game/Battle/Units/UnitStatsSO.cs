@@ -31,6 +31,7 @@ public sealed class UnitStatsSO : DataAsset
     /// <summary>The fraction of each melee hit that the attacker takes back.</summary>
     public float reflectDamage;
 
+    public AnimationSet? animatorOverrideController;
     public UnitType unitType;
     public IReadOnlyList<Resistance>? resistances;
 

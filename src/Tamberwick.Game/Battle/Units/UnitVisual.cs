@@ -7,6 +7,9 @@ public sealed class UnitVisual : Component
     public required Graphic figure;
     public required Material hitMaterial;
 
+    /// <summary>Played where the unit falls.</summary>
+    public Feedback? deathFeedback;
+
     private Material? originalMaterial;
     private Routine? coat;
 
@@ -21,4 +24,20 @@ public sealed class UnitVisual : Component
     }
 
     protected override void OnCreated() => originalMaterial = figure.Material;
+
+    protected override void OnStart() => Owner.GetInParents<UnitHealthSystem>()?.OnHealthChanged += ShowHealthChange;
+
+    private void ShowHealthChange(object sender, UnitHealthSystem.OnHealthChangedEventArgs e)
+    {
+        if (e.healthPercentage <= 0)
+        {
+            // The body can be hit again until the frame ends.
+            deathFeedback?.Play();
+            deathFeedback = null;
+        }
+        else if (!e.healed && coat is not { IsRunning: true })
+        {
+            ChangeMaterial(hitMaterial, GlobalData.hitDuration);
+        }
+    }
 }

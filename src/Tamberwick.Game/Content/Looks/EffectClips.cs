@@ -3,7 +3,7 @@ namespace Tamberwick.Game.Content.Looks;
 /// <summary>The clips of effects whose timing never changes.</summary>
 public static class EffectClips
 {
-    /// <summary>Nothing shows at either end of it.</summary>
+    /// <summary>Also the end of a meteor, whose rock and tail it hides.</summary>
     public static Clip Explosion { get; } = new Clip(0.5f)
     {
         ["rock"] = _ => Gone,
@@ -22,6 +22,21 @@ public static class EffectClips
             new(0.4f, Pose.Sized(1.1f, fade: 0.15f) + outwards * 10, Ease.OutQuad),
             new(1, Pose.Sized(0.3f, fade: 1) + outwards * 35 + new Pose(Y: 30), Ease.InQuad));
     });
+
+    /// <summary>A meteor on its way down. The blast that it carries is still hidden.</summary>
+    public static Clip Falling { get; } = new Clip(0.5f, loops: true)
+    {
+        ["rock"] = t => new(Angle: -360 * t),
+        ["tail"] = t => Pose.Squash(0.07f * float.SinPi(8 * t)),
+        ["wave"] = _ => Gone,
+        ["fire"] = _ => Gone,
+    }.Motes(6, _ => _ => Gone);
+
+    public static Clip Missile { get; } = new(0.5f, loops: true)
+    {
+        ["star"] = t => new(Angle: -360 * t),
+        ["tail"] = t => Pose.Squash(0.12f * float.SinPi(6 * t)),
+    };
 
     public static Pose Gone => new(Fade: 1);
 

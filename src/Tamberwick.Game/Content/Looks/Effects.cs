@@ -40,6 +40,27 @@ public static class Effects
         return new SceneObject("Aura", ring, Picture("Halo", color).Scaled(1.15f)).OnLayer(Layer.Ground, AuraOrder);
     }
 
+    /// <summary>The cloud in which a body of some height vanishes.</summary>
+    public static Action<SceneObject> Puff(float height) => body => new BurstStyle(Sprite("Puff"))
+    {
+        Count = 7,
+        Size = 0.42f * height,
+        Radius = 0.2f * height,
+        Speed = 1.3f * height,
+        Gravity = -3,
+    }.Emit(body.Position + Vector3.UnitY * height * 0.35f);
+
+    public static Action<SceneObject> Sparkles(Color color, int count, float radius = 0, float speed = 4) =>
+        Feedback.Burst(new BurstStyle(Sprite("Sparkle"), color, Color.White)
+        {
+            Count = count,
+            Radius = radius,
+            Speed = speed,
+            Size = 0.4f,
+            Seconds = 0.6f,
+            Sorting = new Sorting(Layer.Effects, 1),
+        });
+
     /// <summary>A blast of a radius that plays once, within 0.5 seconds of being switched on.</summary>
     public static SceneObject Explosion(float radius) => new SceneObject("Explosion")
         .Scaled(radius / DrawnRadius)

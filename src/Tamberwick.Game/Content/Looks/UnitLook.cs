@@ -49,11 +49,17 @@ public sealed class UnitLook
     {
         var visual = new SceneObject("Visual", Sprite(out var figure), HealthBar(isHero ? heroHealth : monsterHealth));
         if (resurrects)
-            visual.Add(Effects.Picture("Tombstone").Hidden());
+            visual.Add(Tombstone());
         return visual
             .Holding(Effects.Picture("Shadow").Scaled(1.1f * Bulk * Bulk).OnLayer(Layer.Ground, Effects.ShadowOrder))
-            .With(new UnitVisual { figure = figure, hitMaterial = hit });
+            .With(new Feedback(Effects.Puff(Height)), out var puff)
+            .With(new UnitVisual { figure = figure, hitMaterial = hit, deathFeedback = puff });
     }
+
+    private static SceneObject Tombstone() => new SceneObject("Tombstone")
+        .With(new SpriteRenderer(Effects.Sprite("Tombstone")) { Material = new FlashMaterial(Color.White) }, out var stone)
+        .With(new SpriteDamageVisual { spriteRenderer = stone })
+        .Hidden();
 
     private SceneObject Sprite(out Figure figure) => new SceneObject("Sprite")
         .With(new Animator(UnitAnimation.Machine, Animations), out var animator)
