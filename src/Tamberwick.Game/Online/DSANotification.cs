@@ -7,9 +7,5 @@ public sealed class DSANotification : Component
 {
     public required Label message;
 
-    public void CreateMessageUI(Notification notification)
-    {
-        message.Literal = true;
-        message.Show(notification.Message);
-    }
+    public void CreateMessageUI(Notification notification) => message.Show(notification.Message);
 }

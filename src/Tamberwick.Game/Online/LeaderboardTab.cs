@@ -11,7 +11,7 @@ public sealed class LeaderboardTab : Component
 
     public required string boardId;
     public required int maxNumber;
-    public required Func<LeaderboardUIElement> leaderboardEntry;
+    public required Template<LeaderboardUIElement> leaderboardEntry;
     public required SceneObject spawnParent;
     public required LeaderboardUIElement playerEntry;
     public required SceneObject emptyNote;
@@ -39,9 +39,8 @@ public sealed class LeaderboardTab : Component
         emptyNote.Active = page is { Entries.Count: 0 };
         foreach (var entry in page?.Entries.Take(maxNumber) ?? [])
         {
-            var row = leaderboardEntry();
+            var row = leaderboardEntry.Instantiate(spawnParent);
             row.CreateLeaderboardElement(entry.PlayerName, entry.Score, entry.Rank);
-            spawnParent.Add(row.Owner);
         }
 
         await FillOwnRowAsync();

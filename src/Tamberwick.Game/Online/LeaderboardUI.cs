@@ -14,7 +14,8 @@ public sealed class LeaderboardUI : Component
     public required SceneObject endlessUIelements;
     public required SceneObject enemyUIelements;
     public required Button refreshButton;
-    public required Label[] enemyResetCountdowns;
+    public required Label enemyResetCountdown;
+    public required Label enemyResetCountdown2;
     public required SceneObject loadingCircle;
     public required SceneObject failureNote;
 
@@ -109,9 +110,9 @@ public sealed class LeaderboardUI : Component
         while (true)
         {
             var left = TimeSpan.FromTicks(Math.Max(0, (nextUtc - Time.UtcNow).Ticks));
-            var text = $"{TextId.uiWeeklyReset.Text()}: {left.Days}d {left.Hours:D2}h {left.Minutes:D2}m {left.Seconds:D2}s";
-            foreach (var label in enemyResetCountdowns)
-                label.Show(text);
+            var clock = $"{left.Days}d {left.Hours:D2}h {left.Minutes:D2}m {left.Seconds:D2}s";
+            enemyResetCountdown.Show($"{TextId.uiWeeklyReset.Text()}: {clock}");
+            enemyResetCountdown2.Show(enemyResetCountdown.Text);
 
             if (left == TimeSpan.Zero)
                 yield break;

@@ -15,7 +15,7 @@ public sealed class LeaderboardUIElement : Component
     public void CreateLeaderboardElement(string playerName, double score, int rank)
     {
         tickets.Active = rank < PlacesWithTickets;
-        Fill(playerName, score, rank);
+        Fill(() => playerName, score, rank);
     }
 
     public void CreatePlayerLeaderboardElement(string playerName, double score, int rank) =>
@@ -24,14 +24,13 @@ public sealed class LeaderboardUIElement : Component
     public void CreatePlayerLeaderboardPlaceholder(string playerName, string rank, string score) =>
         Fill(AsOwn(playerName), score, rank, medal: null);
 
-    private static string AsOwn(string name) => $"{name} {TextId.uiLeaderboardYOU.Text()}";
+    private static Func<string> AsOwn(string name) => () => $"{name} {TextId.uiLeaderboardYOU.Text()}";
 
-    private void Fill(string name, double points, int place) =>
+    private void Fill(Func<string> name, double points, int place) =>
         Fill(name, points.ToText("0.##"), (place + 1).ToText(), firstPlacesSprites.ElementAtOrDefault(place));
 
-    private void Fill(string name, string points, string place, Sprite? medal)
+    private void Fill(Func<string> name, string points, string place, Sprite? medal)
     {
-        playerName.Literal = true;
         playerName.Show(name);
         score.Text = points;
         rank.Text = place;

@@ -1,3 +1,5 @@
+using Tamberwick.Game.Battle;
+using Tamberwick.Game.Battle.Units;
 using Tamberwick.Services.Online;
 
 namespace Tamberwick.Game.Online;
@@ -15,6 +17,16 @@ public sealed class ScoreTrackManager : PersistentSingleton<ScoreTrackManager>, 
     }
 
     void IPauseListener.OnAppPaused() => FlushKillsNow();
+
+    protected override void OnEnabled() => UnitHealthSystem.OnAnyUnitDeath += HandleUnitDeath;
+
+    protected override void OnDisabled() => UnitHealthSystem.OnAnyUnitDeath -= HandleUnitDeath;
+
+    private void HandleUnitDeath(UnitHealthSystem deadUnit)
+    {
+        if (deadUnit.Owner.Tag == GlobalData.ENEMY_TAG)
+            pendingDelta++;
+    }
 
     private async Task FlushAsync()
     {

@@ -1,4 +1,5 @@
 using Tamberwick.Game.Home.Hub;
+using Tamberwick.Game.Online;
 using static Tamberwick.Game.Scenes.Theme.Widgets;
 
 namespace Tamberwick.Game.Scenes.Home;
@@ -13,6 +14,9 @@ public sealed class HomeScene
     /// <summary>The hub is made last, from all the menus, so builders use it only inside their click actions.</summary>
     public UIManager Hub { get; private set; } = null!;
 
+    /// <summary>The ticket balance. Any label with a <see cref="TicketText"/> shows it too.</summary>
+    public TicketsNumberUI Tickets { get; private set; } = null!;
+
     public static IEnumerable<SceneObject> Build()
     {
         var loader = SceneLoader(out var sceneChanging);
@@ -24,6 +28,9 @@ public sealed class HomeScene
 
     private SceneObject Screens()
     {
+        var ticketCounter = Counter("Tickets", "Ticket", out var ticketNumber);
+        Tickets = new TicketsNumberUI { ticketNumber = ticketNumber };
+
         var screens = Group("HomeScreens",
             MainMenu.Build(this).As(out var homeMenu),
             MenuFrame.Build("DeckMenu", () => Hub.CloseUnitsButton()).As(out var unitsMenu),
@@ -49,9 +56,9 @@ public sealed class HomeScene
 
             Group("Anniversary").Hidden().As(out var anniWheelPopup),
 
-            Group("Leaderboard").Hidden().As(out var leaderboardPopup),
+            LeaderboardPopup.Build(this, ticketCounter).As(out var leaderboardPopup),
 
-            Group("TicketNotice").Hidden().As(out var ticketPopup),
+            TicketPopup.Build(this).As(out var ticketPopup),
 
             Group("ShopOffer").Hidden().As(out var shopPopup),
 
@@ -60,6 +67,7 @@ public sealed class HomeScene
             ChatPopup.Build(this).As(out var joinDiscordPopup),
             SettingsPopup.Build(this).As(out var settingsUI));
 
+        screens.With(Tickets).With(new WeeklyTicketNotifier { popup = ticketPopup });
         return screens.With(Hub = new UIManager
         {
             homeMenu = homeMenu,

@@ -88,7 +88,8 @@ public static class StartUpScreens
     {
         var popup = Popup("Notification", TextId.uiNotification, 1160, 760, close: null,
             Panel("Letter", Tones.Paper).Stretched(50, 96, 50, 176).Holding(
-                Text("", 40).Named("Message").Inked().Stretched(44, 32, 44, 40).Exposing(out Label message)),
+                Text("", 40).Named("Message").Inked().Literal().Stretched(44, 32, 44, 40)
+                    .Exposing(out Label message)),
             TextButton("Okay", TextId.uiOkay, Tones.Green).Docked(Anchor.Bottom, 0, 48).As(out var okay));
         okay.OnClick(() => popup.Active = false);
         return popup.With(notificationUI = new DSANotification { message = message });
