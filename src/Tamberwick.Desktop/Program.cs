@@ -1,9 +1,9 @@
+using Tamberwick.Backend;
 using Tamberwick.Desktop.Startup;
 using Tamberwick.Desktop.Windowing;
 using Tamberwick.Engine;
 using Tamberwick.Engine.Storage;
 using Tamberwick.Game;
-using Tamberwick.Services;
 
 namespace Tamberwick.Desktop;
 
@@ -34,7 +34,11 @@ internal static class Program
             (_, crash) => log.Write(new LogEntry(LogLevel.Exception, $"{crash.ExceptionObject}"));
 
         using var window = new GameWindow(options.WindowSize, options.Fullscreen);
-        using var services = GameServices.Offline();
+        using var services = new ServiceOptions(folder.Path, TimeProvider.System)
+        {
+            Server = options.Server,
+            Warn = warning => log.Write(new LogEntry(LogLevel.Warning, warning)),
+        }.CreateServices();
         var settings = new AppSettings
         {
             DataFolder = folder.Path,

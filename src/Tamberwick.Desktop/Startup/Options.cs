@@ -7,7 +7,7 @@ using Tamberwick.Desktop.Windowing;
 namespace Tamberwick.Desktop.Startup;
 
 /// <summary>What the command line asks for.</summary>
-public sealed record Options(string DataFolder, Size WindowSize, bool Fullscreen, int Seed)
+public sealed record Options(string DataFolder, Size WindowSize, bool Fullscreen, int Seed, Uri? Server = null)
 {
     private const int LongestSide = 16384;
 
@@ -38,14 +38,24 @@ public sealed record Options(string DataFolder, Size WindowSize, bool Fullscreen
             HelpName = "N",
             CustomParser = ParseSeed,
         };
+        var server = new Option<Uri?>("--server")
+        {
+            Description = "A server for cloud saves and leaderboards; without one, nothing leaves this machine",
+            HelpName = "URL",
+            CustomParser = ParseServer,
+        };
 
         Options? options = null;
-        var command = new RootCommand("Tamberwick, a card-and-grid auto-battler") { dataFolder, window, fullscreen, seed };
+        var command = new RootCommand("Tamberwick, a card-and-grid auto-battler")
+        {
+            dataFolder, window, fullscreen, seed, server,
+        };
         command.SetAction(given => options = new Options(
             given.GetRequiredValue(dataFolder),
             given.GetValue(window) ?? GameWindow.UsualSize,
             given.GetValue(fullscreen),
-            given.GetValue(seed) ?? Random.Shared.Next()));
+            given.GetValue(seed) ?? Random.Shared.Next(),
+            given.GetValue(server)));
 
         var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors is [var first, ..])
@@ -81,6 +91,15 @@ public sealed record Options(string DataFolder, Size WindowSize, bool Fullscreen
         if (seed is null)
             given.AddError($"--seed takes a whole number from {int.MinValue} to {int.MaxValue}");
         return seed;
+    }
+
+    private static Uri? ParseServer(ArgumentResult given)
+    {
+        if (Uri.TryCreate(given.Tokens[0].Value, UriKind.Absolute, out var server) && server.Scheme is "http" or "https")
+            return server;
+
+        given.AddError("--server takes an address that starts with http:// or https://");
+        return null;
     }
 
     private static int? WholeNumber(string text) =>

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Tamberwick.Engine;
 using Tamberwick.Engine.Graphics;
+using Tamberwick.Game;
 using static SDL.SDL3;
 
 namespace Tamberwick.Desktop.Windowing;
@@ -46,7 +47,7 @@ internal static class GameLoop
     private static void FinishPendingWork(App app)
     {
         var waited = Stopwatch.StartNew();
-        while (app.PendingWork > 0 && waited.Elapsed < timeToFinishSaving)
+        while ((app.PendingWork > 0 || Outside.Services.Connection.IsBusy) && waited.Elapsed < timeToFinishSaving)
         {
             Thread.Sleep(5);
             app.ResumeAwaitedWork();

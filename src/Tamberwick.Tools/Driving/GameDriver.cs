@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
-using Tamberwick.Backend;
 using Tamberwick.Game;
 using Tamberwick.Game.Content;
 using Tamberwick.Game.Online;
@@ -116,7 +115,7 @@ public sealed partial class GameDriver : IDisposable
             Platform = Platform,
             Log = Note,
         };
-        Services = options.Services(new ServiceOptions(DataFolder, Clock) { Inline = true });
+        Services = options.Services(Embedded);
         App = TamberwickGame.Start(settings, Services);
         if (options.Consented)
             App.Preferences.SetFlag(ConsentPopup.ConsentKey, true);

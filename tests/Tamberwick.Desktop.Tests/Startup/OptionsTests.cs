@@ -29,6 +29,8 @@ public sealed class OptionsTests
     [InlineData("--window 1280x720x3")]
     [InlineData("--window 99999x720")]
     [InlineData("--seed 99999999999")]
+    [InlineData("--server play.example.org")]
+    [InlineData("--server ftp://play.example.org")]
     public void A_mistake_is_refused_in_one_line_that_names_the_option(string line)
     {
         var args = line.Split(' ');

@@ -69,8 +69,9 @@ public static class LeaderboardPopup
 
     private static SceneObject Caption(TextId id) => Text(id, 42).Outlined().OnOneLine().AlignedLeft();
 
+    // The words stand in until the backend has told when the week ends.
     private static SceneObject Countdown(float size, out Label label) =>
-        Text("", size).Named("Countdown").Outlined().OnOneLine().Exposing(out label);
+        Text(TextId.uiBoardKills, size).Named("Countdown").Outlined().OnOneLine().Exposing(out label);
 
     private static SceneObject About(TextId rules, params SceneObject[] pictures) =>
         Well("About").Stretched(0, 258, 0, 112).Holding(pictures)

@@ -1,4 +1,6 @@
 using Tamberwick.Game.Home.Hub;
+using Tamberwick.Game.Online;
+using Tamberwick.Game.Persistence;
 using Tamberwick.Game.Scenes.Theme;
 using static Tamberwick.Game.Scenes.Theme.Widgets;
 
@@ -11,12 +13,28 @@ public static class SettingsPopup
         Popup("Settings", TextId.uiSettings, 1000, 760, () => home.Hub.CoseSettings(),
             Column("Lines", 14,
                 Line("Globe", TextId.uiLanguage,
-                    Chooser("Language", 340, columns: 4, out var languages).With(new SetLanguageUI { dropdown = languages })))
+                    Chooser("Language", 340, columns: 4, out var languages).With(new SetLanguageUI { dropdown = languages })),
+                Line("Save", TextId.uiProgress, SaveButton()),
+                PlayerIdLine())
             .Docked(Anchor.Top, 0, 100));
 
+    private static SceneObject SaveButton() =>
+        PushButton("Save", Tones.Green, 340, 88, Text("", 38).Outlined().OnOneLine().Exposing(out Label caption))
+            .With(new SaveGameButton { caption = caption }, out var saver)
+            .OnClick(() => saver.SaveGameOnButonClick(cloudSave: true));
+
+    private static SceneObject PlayerIdLine() =>
+        Line("Cloud", Text("", 32).Named("PlayerId").Literal().Exposing(out Label playerId),
+                TextButton("Copy", TextId.uiCopy, Tones.Violet, 340, 88).Exposing(out Button copy)
+                    .With(new Feedback(Sparkles(count: 8, speed: 4)), out var copied).OnClick(copied.Play))
+            .With(new SetPlayerIdUI { playerIdText = playerId, copy = copy });
+
     private static SceneObject Line(string icon, TextId caption, SceneObject control) =>
+        Line(icon, Text(caption, 38), control);
+
+    private static SceneObject Line(string icon, SceneObject caption, SceneObject control) =>
         Well($"{control.Name}Line").Sized(900, 112).Holding(
             Icon(icon, 68).Docked(Anchor.Left, 22),
-            Text(caption, 38).AlignedLeft().Stretched(110, 8, 380, 8),
+            caption.AlignedLeft().Stretched(110, 8, 380, 8),
             control.Docked(Anchor.Right, 16));
 }

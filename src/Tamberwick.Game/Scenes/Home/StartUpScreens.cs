@@ -49,8 +49,8 @@ public static class StartUpScreens
                 Link("Privacy", TextId.uiPrivacy, links.Privacy).Exposing(out Button privacy))
             .Docked(Anchor.Bottom, 0, 168),
             Row("Answers", 40,
-                TextButton("Decline", TextId.uiDecline, Tones.Red, 420).Exposing(out Button decline),
-                TextButton("Accept", TextId.uiAccept, Tones.Green, 420).Exposing(out Button accept))
+                TextButton("Decline", TextId.uiDecline, Tones.Red, 520).Exposing(out Button decline),
+                TextButton("Accept", TextId.uiAccept, Tones.Green, 520).Exposing(out Button accept))
             .Docked(Anchor.Bottom, 0, 44));
 
         if (links is { Terms: "", Privacy: "" })
@@ -80,7 +80,7 @@ public static class StartUpScreens
 
     private static SceneObject Link(string name, TextId text, string address)
     {
-        var link = TextButton(name, text, Tones.Violet, 428, 76);
+        var link = TextButton(name, text, Tones.Violet, 528, 76);
         return address == "" ? link.Hidden() : link;
     }
 
