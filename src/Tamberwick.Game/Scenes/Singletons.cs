@@ -19,6 +19,7 @@ public static class Singletons
         Holder(new AnalyticsEventManager()),
         Holder(new ScoreTrackManager()),
         Holder(new UnitManager(GameContent.Current.NewUnitRoster())),
+        Holder(new SpellManager(GameContent.Current.NewSpellRoster())),
     ];
 
     public static SceneObject Holder(Component manager) => new SceneObject(manager.GetType().Name).With(manager);
