@@ -50,8 +50,6 @@ internal static class Program
         };
 
         using var app = TamberwickGame.Start(settings, services);
-        Log.Info($"Started with seed {options.Seed}, drawing with {window.GraphicsName}.");
         GameLoop.Run(app, window, signals.Received);
-        Log.Info("Closed.");
     }
 }

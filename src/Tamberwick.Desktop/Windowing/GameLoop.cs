@@ -15,10 +15,16 @@ internal static class GameLoop
     public static void Run(App app, GameWindow window, CancellationToken stop)
     {
         window.SetIcon(Art.Get("icons/AppIcon"));
+        app.Step(0);
+        window.Draw();
+        Log.Info($"Started with seed {app.Settings.Seed}, drawing with {window.GraphicsName}.");
+
         Play(app, window, stop);
+
         window.Hide();
         app.Pause();
         FinishPendingWork(app);
+        Log.Info("Closed.");
     }
 
     private static void Play(App app, GameWindow window, CancellationToken stop)
