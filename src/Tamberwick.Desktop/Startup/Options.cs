@@ -12,7 +12,8 @@ public sealed record Options(string DataFolder, Size WindowSize, bool Fullscreen
     private const int LongestSide = 16384;
 
     private static string UsualDataFolder => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData,
+            Environment.SpecialFolderOption.DoNotVerify),
         "Tamberwick");
 
     /// <summary>The options, or null when the arguments only asked for help, which has then been written.</summary>
@@ -95,7 +96,8 @@ public sealed record Options(string DataFolder, Size WindowSize, bool Fullscreen
 
     private static Uri? ParseServer(ArgumentResult given)
     {
-        if (Uri.TryCreate(given.Tokens[0].Value, UriKind.Absolute, out var server) && server.Scheme is "http" or "https")
+        if (Uri.TryCreate(given.Tokens[0].Value, UriKind.Absolute, out var server)
+            && server.Scheme is "http" or "https")
             return server;
 
         given.AddError("--server takes an address that starts with http:// or https://");

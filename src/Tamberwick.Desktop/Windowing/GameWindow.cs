@@ -57,7 +57,8 @@ public sealed unsafe class GameWindow : IDisposable
     public void SetIcon(Sprite icon)
     {
         using var pixels = icon.ToBitmap(IconSize, IconSize);
-        var surface = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PIXELFORMAT_RGBA32, pixels.GetPixels(), pixels.RowBytes);
+        var surface =
+            SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PIXELFORMAT_RGBA32, pixels.GetPixels(), pixels.RowBytes);
         SDL_SetWindowIcon(window, surface);
         SDL_DestroySurface(surface);
     }

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Tamberwick.Engine.Storage;
 
-/// <summary>Small settings of this device, by key. A value of another type than the one asked for counts as absent.</summary>
+/// <summary>Small settings of this device, by key. A value of the wrong type counts as absent.</summary>
 /// <remarks>Changes reach the disk at every scene load, pause and exit, or through <see cref="Flush"/>.</remarks>
 public sealed class Preferences
 {

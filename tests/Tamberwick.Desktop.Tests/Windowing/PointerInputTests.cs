@@ -53,7 +53,8 @@ public sealed class PointerInputTests : IDisposable
     private void Report(SDL_EventType type, SDLButton which = SDLButton.SDL_BUTTON_LEFT, bool isFinger = false)
     {
         var device = isFinger ? SDL3.SDL_TOUCH_MOUSEID : default;
-        var happened = new SDL_Event { button = new() { type = type, button = (byte)which, which = device, x = 900, y = 450 } };
+        var mouse = new SDL_MouseButtonEvent { type = type, button = (byte)which, which = device, x = 900, y = 450 };
+        var happened = new SDL_Event { button = mouse };
         input.Report(happened, game.App.Pointer, new Viewport(2400, 2400), density: 2);
         game.Step(2);
     }

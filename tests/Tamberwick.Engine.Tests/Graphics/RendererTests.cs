@@ -26,7 +26,8 @@ public sealed class RendererTests : IDisposable
     [InlineData(1001, 720, 0, 78)]
     [InlineData(2000, 450, 600, 0)]
     [InlineData(320, 900, 0, 360)]
-    public void The_view_is_letterboxed_and_a_pixel_leads_back_to_what_it_shows(int width, int height, int left, int top)
+    public void The_view_is_letterboxed_and_a_pixel_leads_back_to_what_it_shows(
+        int width, int height, int left, int top)
     {
         var target = Square(red).At(800, 400).Blocking();
         Show(Square(Color.White).Sized(9000, 9000), target);
@@ -112,7 +113,8 @@ public sealed class RendererTests : IDisposable
         Show(Picture(frame).Sized(600, 400));
 
         AssertRow((-305, Color.Black), (-290, red), (-265, blue), (245, blue), (270, red), (305, Color.Black));
-        Assert.All(new[] { (196, red), (180, blue), (-160, blue), (-180, red) }, at => AssertPixel(0, at.Item1, at.Item2));
+        foreach (var (y, color) in new[] { (196, red), (180, blue), (-160, blue), (-180, red) })
+            AssertPixel(0, y, color);
     }
 
     [Fact]
@@ -179,10 +181,11 @@ public sealed class RendererTests : IDisposable
     private static SceneObject Square(Color color) =>
         new SceneObject("Square").Sized(100, 100).With(new ColorFill { Color = color });
 
-    private static SceneObject Picture(Sprite sprite) => new SceneObject("Picture").Sized(100, 100).With(new Image(sprite));
+    private static SceneObject Picture(Sprite sprite) =>
+        new SceneObject("Picture").Sized(100, 100).With(new Image(sprite));
 
-    private Sprite Flag() =>
-        Drawing("Flag", "", """<rect width="100" height="100" fill="red"/><rect x="50" width="50" height="100" fill="blue"/>""");
+    private Sprite Flag() => Drawing("Flag", "",
+        """<rect width="100" height="100" fill="red"/><rect x="50" width="50" height="100" fill="blue"/>""");
 
     private Sprite Drawing(string name, string attributes, string shapes)
     {

@@ -92,7 +92,8 @@ public sealed class SceneTreeTests : IDisposable
     }
 
     private SceneObject[] Enemies(int count) =>
-        [.. Enumerable.Range(0, count).Select(i => app.Add(new SceneObject($"{i}") { Tag = "Enemy" }.With(new Marker())))];
+        [.. Enumerable.Range(0, count)
+            .Select(_ => app.Add(new SceneObject("Orc") { Tag = "Enemy" }.With(new Marker())))];
 
     private sealed class Marker : Component
     {

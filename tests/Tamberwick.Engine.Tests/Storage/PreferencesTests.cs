@@ -21,8 +21,10 @@ public sealed class PreferencesTests : IDisposable
         Saved.SetString("Name", "Zoë \"勇者\"");
         app.Restart();
 
-        Assert.Equal((-3, 0.35f, "Zoë \"勇者\""), (Saved.GetInt("Level"), Saved.GetFloat("Volume"), Saved.GetString("Name")));
-        Assert.Equal((7, 7, "none"), (Saved.GetInt("Name", 7), Saved.GetInt("Volume", 7), Saved.GetString("Level", "none")));
+        Assert.Equal((-3, 0.35f, "Zoë \"勇者\""),
+            (Saved.GetInt("Level"), Saved.GetFloat("Volume"), Saved.GetString("Name")));
+        Assert.Equal((7, 7, "none"),
+            (Saved.GetInt("Name", 7), Saved.GetInt("Volume", 7), Saved.GetString("Level", "none")));
         Assert.Equal([FilePath], Directory.GetFiles(app.DataFolder));
     }
 

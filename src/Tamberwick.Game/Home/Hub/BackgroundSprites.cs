@@ -21,8 +21,8 @@ public sealed class BackgroundSprites : Component
         for (var row = 0; row < numberOfRows; row++)
         {
             var start = deletionPosition + new Vector2(rowOffset * row, 0);
-            rows.Add(
-                [.. Enumerable.Range(0, numberOfSprites).Select(i => Add($"Sprite{i}", start + new Vector2(spacing * i)))]);
+            var places = Enumerable.Range(0, numberOfSprites).Select(i => start + new Vector2(spacing * i));
+            rows.Add([.. places.Select((place, i) => Add($"Sprite{i}", place))]);
         }
     }
 
