@@ -10,6 +10,7 @@ public static class GameScenes
     public static IEnumerable<Scene> All() =>
     [
         new(SceneNames.Home, HomeScene.Build),
+        new(SceneNames.Shop, ShopScene.Build),
         .. LevelScene.All(),
     ];
 }

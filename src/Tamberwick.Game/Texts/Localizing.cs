@@ -11,6 +11,10 @@ public static class Localizing
     public static string Text(this TextId id, params ReadOnlySpan<object?> values) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, id.Text(), values);
 
+    /// <summary>The text with a value, picked out in green, in place of every "%".</summary>
+    public static string WithValue(this TextId id, string value) =>
+        id.Text().Replace("%", $"<color=green>{value}</color>", StringComparison.Ordinal);
+
     /// <summary>Shows a text, and shows it anew after every change of language.</summary>
     public static void Show(this Label label, TextId id) => label.Show(() => id.Text());
 

@@ -20,6 +20,7 @@ public static class Channels
     public static UnitDragDeleteChannelSO UnitDeleted => Get<UnitDragDeleteChannelSO>(nameof(UnitDeleted));
     public static UnitPlacementDrag GroupDrag => Get<UnitPlacementDrag>(nameof(GroupDrag));
     public static UnitUnlockedChannelSO UnitUnlocked => Get<UnitUnlockedChannelSO>(nameof(UnitUnlocked));
+    public static UpgradeChannelSO UpgradeBought => Get<UpgradeChannelSO>(nameof(UpgradeBought));
     public static WaveEndedChannelSO WaveEnded => Get<WaveEndedChannelSO>(nameof(WaveEnded));
 
     private static T Get<T>(string name)
