@@ -49,6 +49,7 @@ public sealed partial class GameContent
         // The harder difficulties come after Normal, which has handed these out.
         unitsToUnlock = type == LevelType.Normal ? level.Units : [],
         spellsToUnlock = type == LevelType.Normal ? level.Spells : [],
+        unitUpgradesToUnlock = type == LevelType.Normal ? [.. level.Upgrades.Select(Upgrade)] : [],
     };
 
     /// <param name="strengthAt">The factor on a wave's enemies, from 0 for the first wave to 1 for the last.</param>

@@ -1,4 +1,5 @@
 using Tamberwick.Engine.Text;
+using Tamberwick.Game.Battle.Audio;
 using Tamberwick.Game.Battle.Roster;
 using Tamberwick.Game.Content;
 using Tamberwick.Game.Home.Hub;
@@ -14,6 +15,7 @@ public static class Singletons
     public static IEnumerable<SceneObject> OfHome() =>
     [
         Holder(new FontManager { fontList = [.. Enum.GetValues<Language>().Select(FontEntry)] }),
+        Holder(new SoundManager { audioData = GameContent.Current.Sounds }),
         Holder(new DataPersistenceManager { settings = GameContent.Current.Saving }),
         Holder(new Collectables()),
         Holder(new AnalyticsEventManager()),

@@ -102,6 +102,7 @@ public enum TextId
     uiLanguage,
     uiSound,
     uiRateGame,
+    uiRate,
 
     // Start-up and saving
     uiLoading,

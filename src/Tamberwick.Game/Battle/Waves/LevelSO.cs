@@ -1,5 +1,6 @@
 using Tamberwick.Game.Battle.Audio;
 using Tamberwick.Game.Battle.Roster;
+using Tamberwick.Game.Preparation.Upgrades;
 using Tamberwick.Game.Progression.Challenges;
 using Tamberwick.Game.Progression.Currencies;
 
@@ -16,6 +17,7 @@ public sealed class LevelSO : DataAsset
     public bool isEndless;
     public UnitName[] unitsToUnlock = [];
     public SpellName[] spellsToUnlock = [];
+    public UnitUpgradeSO[] unitUpgradesToUnlock = [];
 
     /// <summary>The gems for the first win.</summary>
     public int gemsToUnlock;

@@ -68,7 +68,7 @@ public sealed class HomeScene
             SettingsPopup.Build(this).As(out var settingsUI));
 
         screens.With(Tickets).With(new WeeklyTicketNotifier { popup = ticketPopup });
-        return screens.With(Hub = new UIManager
+        return screens.With(new SafeAreaFitter()).With(Hub = new UIManager
         {
             homeMenu = homeMenu,
             unitsMenu = unitsMenu,

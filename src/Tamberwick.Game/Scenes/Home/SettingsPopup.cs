@@ -1,3 +1,4 @@
+using Tamberwick.Game.Content;
 using Tamberwick.Game.Home.Hub;
 using Tamberwick.Game.Online;
 using Tamberwick.Game.Persistence;
@@ -10,18 +11,25 @@ namespace Tamberwick.Game.Scenes.Home;
 public static class SettingsPopup
 {
     public static SceneObject Build(HomeScene home) =>
-        Popup("Settings", TextId.uiSettings, 1000, 760, () => home.Hub.CoseSettings(),
+        Popup("Settings", TextId.uiSettings, 1000, 780, () => home.Hub.CoseSettings(),
             Column("Lines", 14,
                 Line("Globe", TextId.uiLanguage,
                     Chooser("Language", 340, columns: 4, out var languages).With(new SetLanguageUI { dropdown = languages })),
+                Line("SoundOn", TextId.uiSound, MuteButton()),
                 Line("Save", TextId.uiProgress, SaveButton()),
-                PlayerIdLine())
+                PlayerIdLine(),
+                Line("Star", TextId.uiRateGame, RateButton()))
             .Docked(Anchor.Top, 0, 100));
 
     private static SceneObject SaveButton() =>
         PushButton("Save", Tones.Green, 340, 88, Text("", 38).Outlined().OnOneLine().Exposing(out Label caption))
             .With(new SaveGameButton { caption = caption }, out var saver)
             .OnClick(() => saver.SaveGameOnButonClick(cloudSave: true));
+
+    private static SceneObject RateButton() =>
+        TextButton("Rate", TextId.uiRate, Tones.Gold, 340, 88)
+            .With(new ReviewButton { googlePlayURL = GameContent.Current.Links.Review }, out var review)
+            .OnClick(review.OpenReviewPage);
 
     private static SceneObject PlayerIdLine() =>
         Line("Cloud", Text("", 32).Named("PlayerId").Literal().Exposing(out Label playerId),
