@@ -1,3 +1,4 @@
+using Tamberwick.Game.Battle.Roster;
 using Tamberwick.Game.Content.Upgrades;
 using Tamberwick.Game.Preparation.Upgrades;
 
@@ -6,8 +7,6 @@ namespace Tamberwick.Game.Content;
 // What the shop sells between waves. An upgrade's picture and texts are found by its name.
 public sealed partial class GameContent
 {
-    private const int SpellTiers = 3;
-
     public UpgradesFile UpgradesFile => field ??= Folder.ReadJson<UpgradesFile>(UpgradesFile.Path);
 
     public IReadOnlyList<UnitUpgradeSO> BasicUpgrades => field ??=
@@ -21,7 +20,7 @@ public sealed partial class GameContent
         Finished("UnitTier", UpgradesFile.UnitTier.Price, UpgradesFile.UnitTier.PriceEndless,
             new IncreaseTierUpgrade { tier = IncreaseTierUpgrade.TypeOfTier.Unit, numberOfTiers = UnitTiers }),
         Finished("SpellTier", UpgradesFile.SpellTier.Price, UpgradesFile.SpellTier.PriceEndless,
-            new IncreaseTierUpgrade { tier = IncreaseTierUpgrade.TypeOfTier.Spell, numberOfTiers = SpellTiers }),
+            new IncreaseTierUpgrade { tier = IncreaseTierUpgrade.TypeOfTier.Spell, numberOfTiers = Spell.TierCount }),
     ];
 
     public IReadOnlyList<UnitUpgradeSO> UniqueUpgrades => field ??=
