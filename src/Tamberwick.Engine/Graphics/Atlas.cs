@@ -26,7 +26,16 @@ internal sealed class Atlas : IDisposable
         0, 0, 0, 1, 0,
     ]);
 
-    private static readonly SKColorFilter white = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.SrcIn);
+    // White wherever the sprite is not nearly black, so that a coat leaves outlines and eyes as they are.
+    private static readonly SKColorFilter white = SKColorFilter.CreateCompose(
+        SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.SrcIn),
+        SKColorFilter.CreateCompose(SKColorFilter.CreateLumaColor(), SKColorFilter.CreateColorMatrix(
+        [
+            2, 2, 2, 0, -0.9f,
+            2, 2, 2, 0, -0.9f,
+            2, 2, 2, 0, -0.9f,
+            0, 0, 0, 1, 0,
+        ])));
 
     private readonly Dictionary<(Sprite, int Level, Finish), AtlasRegion> regions = [];
     private readonly List<AtlasPage> pages = [];

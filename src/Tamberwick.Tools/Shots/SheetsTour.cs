@@ -10,10 +10,10 @@ namespace Tamberwick.Tools.Shots;
 public sealed class SheetsTour : Tour
 {
     private const int Frames = 12;
-    private const int StepsBetweenFrames = 3;
+    private const int BlendFrames = 10;
 
     // The blow lands in the seventh column.
-    private const float AttackDelay = 0.3f;
+    private const float AttackDelay = 0.34f;
 
     private static readonly string[] iconFolders =
         ["icons", "spells", "upgrades", "perks", "power", "missions", "challenges", "projectiles"];
@@ -47,7 +47,7 @@ public sealed class SheetsTour : Tour
             album.Take(game, $"sheet-{name}", settleSeconds: 0);
         }
 
-        // Each column is the real animation, stopped a little later than the one before.
+        // Each column is the real animation, stopped a little further into its clip than the one before.
         void Strips(string name, UnitState state, string[] figures)
         {
             List<SceneObject> cells = [.. figures.SelectMany(art => Enumerable.Range(0, Frames).Select(_ => Body(art)))];
@@ -56,13 +56,13 @@ public sealed class SheetsTour : Tour
             animations.ForEach(animation => animation.AnimateUnit(state, isMage: false));
             game.Step();
             animations.ForEach(animation => animation.SetAttackingFalse(isMage: false));
-            for (var column = 0; column < Frames; column++)
+            game.Step(state == UnitState.Moving ? BlendFrames : 0);
+            game.RunUntil(() =>
             {
-                for (var row = 0; row < figures.Length; row++)
-                    animations[row * Frames + column].DisableAnimator();
-                game.Step(StepsBetweenFrames);
-            }
-
+                foreach (var (i, animation) in animations.Index())
+                    animation.animator.Enabled = (int)(animation.animator.NormalizedTime % 1 * Frames) != i % Frames;
+                return animations.TrueForAll(animation => !animation.animator.Enabled);
+            });
             album.Take(game, $"sheet-{name}", settleSeconds: 0);
         }
     }

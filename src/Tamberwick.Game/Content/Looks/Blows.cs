@@ -10,12 +10,12 @@ public sealed class Blows(float attackDelay)
     private float Seconds => attackDelay + RecoverySeconds;
 
     /// <param name="blow">The kind of attack.</param>
-    /// <param name="tilt">The degrees by which a weapon that is drawn upright must be lowered for a thrust.</param>
+    /// <param name="tilt">How many degrees more than usual the weapon is lowered in a thrust or a smash.</param>
     public Clip Of(Blow blow, float tilt = 0) => blow switch
     {
         Blow.Swing => Swing(),
         Blow.Thrust => Thrust(tilt),
-        Blow.Smash => Smash(),
+        Blow.Smash => Smash(tilt),
         Blow.Shoot => Shoot(),
         Blow.Throw => Throw(),
         Blow.Cast => Cast(),
@@ -26,7 +26,7 @@ public sealed class Blows(float attackDelay)
     {
         [Rig.Root] = Strike(new(X: -5, Wide: -0.04f, Tall: 0.05f), new(X: 13, Wide: 0.07f, Tall: -0.06f)),
         [Rig.Body] = Strike(new(Angle: 11), new(Angle: -13)),
-        ["weapon"] = Strike(new(X: 3, Y: 9, Angle: 32), new(X: 7, Y: 3, Angle: -52), overshoot: 0.3f),
+        ["weapon"] = Strike(new(X: 3, Y: 9, Angle: 32), new(X: 3, Y: 3, Angle: -52), overshoot: 0.3f),
         ["head"] = Strike(new(Angle: -3), new(Angle: 6)),
         ["offhand"] = Strike(new(Angle: 22), new(Angle: -20)),
         ["back"] = Strike(new(Angle: 5), new(Angle: -12)),
@@ -39,7 +39,7 @@ public sealed class Blows(float attackDelay)
     {
         [Rig.Root] = Strike(new(X: -8, Wide: 0.05f, Tall: -0.06f), new(X: 17, Wide: 0.08f, Tall: -0.03f)),
         [Rig.Body] = Strike(new(Angle: 6), new(Angle: -8)),
-        ["weapon"] = Strike(new(X: -11, Angle: -6 - tilt * 0.8f), new(X: 12, Y: 2, Angle: 8 - tilt), overshoot: 0.05f),
+        ["weapon"] = Strike(new(X: -11, Angle: -6 - tilt * 0.8f), new(X: 7, Y: 2, Angle: 8 - tilt), overshoot: 0.05f),
         ["head"] = Strike(new(Angle: -5), new(Angle: 5)),
         ["offhand"] = Strike(new(X: 2, Angle: 8), new(X: -2, Angle: -14)),
         ["back"] = Strike(new(Angle: 5), new(Angle: -12)),
@@ -47,11 +47,11 @@ public sealed class Blows(float attackDelay)
         ["legBack"] = Strike(Pose.Rest, new(X: -4, Angle: -24)),
     };
 
-    private Clip Smash() => new(Seconds)
+    private Clip Smash(float tilt) => new(Seconds)
     {
         [Rig.Root] = Strike(new(X: -3, Y: 10, Wide: -0.07f, Tall: 0.1f), new(X: 11, Wide: 0.12f, Tall: -0.13f)),
         [Rig.Body] = Strike(new(Angle: 13), new(Angle: -15)),
-        ["weapon"] = Strike(new(X: 4, Y: 10, Angle: 38), new(X: 6, Y: 4, Angle: -46), overshoot: 0.12f),
+        ["weapon"] = Strike(new(X: 4, Y: 10, Angle: 38), new(X: 3, Y: 4, Angle: -46 - tilt), overshoot: 0.12f),
         ["head"] = Strike(new(Angle: 4), new(Y: -2, Angle: 3)),
         ["offhand"] = Strike(new(Angle: 24), new(Angle: -16)),
         ["back"] = Strike(new(Angle: 7), new(Angle: -12)),
@@ -76,7 +76,7 @@ public sealed class Blows(float attackDelay)
     {
         [Rig.Root] = Strike(new(X: -6, Wide: -0.04f, Tall: 0.05f), new(X: 8, Y: 3, Wide: 0.05f, Tall: -0.04f)),
         [Rig.Body] = Strike(new(Angle: 16), new(Angle: -13)),
-        ["weapon"] = Strike(new(X: 2, Y: 9, Angle: 34), new(X: 9, Y: 4, Angle: -20), overshoot: 0.8f),
+        ["weapon"] = Strike(new(X: 2, Y: 9, Angle: 34), new(X: 2, Y: 3, Angle: -20), overshoot: 0.8f),
         ["head"] = Strike(new(Angle: -8), new(Angle: 7)),
         ["offhand"] = Strike(new(Angle: 30), new(Angle: -24)),
         ["back"] = Strike(new(Angle: 5), new(Angle: -10)),
@@ -88,7 +88,7 @@ public sealed class Blows(float attackDelay)
     {
         [Rig.Root] = Strike(new(X: -2, Y: 6, Wide: -0.06f, Tall: 0.08f), new(X: 6, Wide: 0.07f, Tall: -0.07f)),
         [Rig.Body] = Strike(new(Angle: 7), new(Angle: -8)),
-        ["weapon"] = Strike(new(X: 4, Y: 12, Angle: 8, Wide: 0.1f, Tall: 0.1f), new(X: 8, Y: 4, Angle: -26)),
+        ["weapon"] = Strike(new(X: 2, Y: 9, Angle: 8, Wide: 0.1f, Tall: 0.1f), new(X: 4, Y: 4, Angle: -26)),
         ["head"] = Strike(new(Angle: 5), new(Angle: 2)),
         ["offhand"] = Strike(new(Angle: -45), new(Angle: 18)),
         ["back"] = Strike(new(Angle: -10), new(Angle: -4)),

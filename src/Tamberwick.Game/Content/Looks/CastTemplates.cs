@@ -19,7 +19,7 @@ public sealed class CastTemplates(SpellName spell, float delay, float seconds)
 
     private static readonly Color[] colors =
     [
-        Color.Hex(0xc77dff), Color.Hex(0xa8e6ff), Color.Hex(0xb4ffc8), Color.Hex(0xffe95c), Color.Hex(0xff8a4a),
+        Color.Hex(0xc77dff), Color.Hex(0x7fd4ff), Color.Hex(0xb4ffc8), Color.Hex(0xffe95c), Color.Hex(0xff8a4a),
         Color.Hex(0xff7ac6), Color.Hex(0x6ff5ea), Color.Hex(0xffc24a), Color.Hex(0xe0f0ff), Color.Hex(0xd9a0ff),
     ];
 
@@ -102,7 +102,9 @@ public sealed class CastTemplates(SpellName spell, float delay, float seconds)
     public Template Whirlwind(Func<TornadoSpellSO> data) => new(spell.ToString(), () =>
     {
         var tornado = data();
-        var funnel = Animated(clips.Whirl(), Layered(spell.ToString(), Layer.Units)).Scaled(tornado.radius * 0.75f);
+        var funnel = Animated(clips.Whirl(), Layered(spell.ToString(), Layer.Effects))
+            .Scaled(tornado.radius * 0.75f)
+            .At(0, -0.4f * tornado.radius);
         var shadow = Effects.Picture("Shadow").Scaled(2.5f * tornado.radius).OnLayer(Layer.Ground, Effects.ShadowOrder);
         var marker = Marker("Marker", () => new Vector2(2 * tornado.radius));
         return new SceneObject("Cast", funnel, shadow.Hidden())

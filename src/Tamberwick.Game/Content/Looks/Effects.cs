@@ -16,8 +16,6 @@ public static class Effects
     public const int CircleOrder = 11;
     public const int ShadowOrder = 12;
 
-    private static readonly Clip turning = new(40, loops: true) { ["ring"] = t => new(Angle: -360 * t) };
-
     private static readonly Color[] auraColors =
         [Color.Hex(0xc4ffd9), Color.Hex(0xb03cf0), Color.Hex(0xffe45c), Color.Hex(0xff6340)];
 
@@ -34,20 +32,19 @@ public static class Effects
     public static SceneObject Aura(AuraLook look, float radius)
     {
         var color = auraColors[(int)look];
-        var ring = new SceneObject("Ring").Scaled(radius / DrawnRadius)
-            .With(new Animator(turning), out var animator)
-            .With(new Figure(RigOf("Aura"), animator) { Color = color });
-        return new SceneObject("Aura", ring, Picture("Halo", color).Scaled(1.15f)).OnLayer(Layer.Ground, AuraOrder);
+        var ring = new SceneObject("Ring").With(new AuraRing(Sprite("Dash"), radius) { Color = color });
+        return new SceneObject("Aura", ring, Picture("Halo", color)).OnLayer(Layer.Ground, AuraOrder);
     }
 
     /// <summary>The cloud in which a body of some height vanishes.</summary>
     public static Action<SceneObject> Puff(float height) => body => new BurstStyle(Sprite("Puff"))
     {
         Count = 7,
-        Size = 0.42f * height,
+        Size = 0.38f * height,
         Radius = 0.2f * height,
-        Speed = 1.3f * height,
+        Speed = 1.9f * height,
         Gravity = -3,
+        Sorting = new Sorting(Layer.Effects, -1),
     }.Emit(body.Position + Vector3.UnitY * height * 0.35f);
 
     public static Action<SceneObject> Sparkles(Color color, int count, float radius = 0, float speed = 4) =>

@@ -8,9 +8,12 @@ public sealed class UnitLook
     // The height of an ordinary body with its headgear, in world units. Bigger ones get wider bars and shadows.
     private const float OrdinaryHeight = 1.55f;
 
+    // On the field, figures are a little smaller than they are drawn, so that faces still show in a crowd.
+    private const float FieldScale = 0.86f;
+
     private static readonly Color[] heroHealth = [Color.Hex(0x4fc8ff), Color.Hex(0x8dff7a), Color.Hex(0xffe45c)];
     private static readonly Color[] monsterHealth = [Color.Hex(0xff4a4a), Color.Hex(0xffa23a), Color.Hex(0xffe45c)];
-    private static readonly Material hit = new TintMaterial(Color.White.WithAlpha(0.6f));
+    private static readonly Material hit = new TintMaterial(Color.White.WithAlpha(0.75f));
 
     private readonly Rig rig;
 
@@ -39,7 +42,10 @@ public sealed class UnitLook
     /// <summary>The still figure that cards show: facing right, with its feet at the origin, in world units.</summary>
     public Template Figure { get; }
 
-    private float Height => rig.Bounds.Max.Y / Camera.UiUnitsPerWorldUnit;
+    // A drawing states its height when something that it holds, such as a banner, towers over it.
+    private float Height =>
+        (rig.Number("data-height") is > 0 and var stated ? stated : rig.Bounds.Max.Y) / Camera.UiUnitsPerWorldUnit;
+
     private float Bulk => Math.Max(1, Height / OrdinaryHeight);
 
     /// <summary>Builds the first child of a body, whose feet are at its origin.</summary>
@@ -51,7 +57,8 @@ public sealed class UnitLook
         if (resurrects)
             visual.Add(Tombstone());
         return visual
-            .Holding(Effects.Picture("Shadow").Scaled(1.1f * Bulk * Bulk).OnLayer(Layer.Ground, Effects.ShadowOrder))
+            .Scaled(FieldScale)
+            .Holding(Effects.Picture("Shadow").Scaled(1.1f * MathF.Pow(Bulk, 1.5f)).OnLayer(Layer.Ground, Effects.ShadowOrder))
             .With(new Feedback(Effects.Puff(Height)), out var puff)
             .With(new UnitVisual { figure = figure, hitMaterial = hit, deathFeedback = puff });
     }
