@@ -1,0 +1,64 @@
+using Tamberwick.Game.Battle;
+using Tamberwick.Game.Battle.Units;
+using Tamberwick.Game.Online;
+
+namespace Tamberwick.Game.Tests.Online;
+
+public class ReportingTests
+{
+    private readonly TappedLine line = new();
+
+    [Fact]
+    public void Every_slain_enemy_reaches_the_weekly_board_once_whatever_befalls_a_send()
+    {
+        using var game = TestGame.InBattle(wave: 6, options: line.Options);
+        game.App.Pause();
+        Assert.Empty(line.Bodies("functions/call"));
+
+        Slay(game, GlobalData.ENEMY_TAG);
+        line.Fail("functions/call");
+        game.App.Pause();
+
+        Slay(game, GlobalData.ENEMY_TAG);
+        line.Sent.Clear();
+        var release = line.Hold("functions/call");
+        game.App.Pause();
+        Slay(game, GlobalData.ENEMY_TAG);
+        Slay(game, GlobalData.PLAYER_TAG);
+        game.App.Pause();
+        release();
+        game.App.ResumeAwaitedWork();
+
+        Assert.Equal([2, 1], line.Bodies("functions/call").Select(call => (int)call["arguments"]!["delta"]!));
+        Assert.Equal(3, game.Finish(() => game.Services.Leaderboards.GetPlayerScoreAsync("weekly_enemy_kills")).Score);
+    }
+
+    [Fact]
+    public void The_ends_of_runs_are_recorded_under_the_names_that_the_operator_queries()
+    {
+        using var game = line.Start();
+        var analytics = AnalyticsEventManager.Instance;
+
+        analytics.RecordGameOverLevel(level: 3, wave: 7, levelType: 1);
+        analytics.RecordGameOverLevelEndless(wave: 21);
+        analytics.RecordChallengeCompleted("NoSpells", level: 3);
+        analytics.RecordLevelWon(4, "A", "B", "C", "D", levelType: 2);
+
+        Assert.Equal(
+            [
+                """levelGameOver {"level":3,"levelType":1,"wave":7}""",
+                """levelGameOverEndless {"wave":21}""",
+                """levelWon {"level":4,"levelType":2,"selectedUnit1":"A","selectedUnit2":"B","selectedUnit3":"C","""
+                + "\"selectedUnit4\":\"D\"}",
+            ],
+            line.Bodies("analytics/record").Select(body => $"{body["name"]} {body["parameters"]!.ToJsonString()}"));
+    }
+
+    private static void Slay(GameDriver game, string side)
+    {
+        var units = game.App.Stage.Tagged(side);
+        game.RunUntil(() => units.Count > 0);
+        game.App.Run(units[0].Require<UnitHealthSystem>().Die);
+        game.Step();
+    }
+}

@@ -1,0 +1,126 @@
+using Tamberwick.Game.Battle.Roster;
+using Tamberwick.Game.Home.Hub;
+using Tamberwick.Game.Persistence;
+using Tamberwick.Game.Progression.Currencies;
+
+namespace Tamberwick.Game.Tests.Persistence;
+
+public class DataPersistenceManagerTests
+{
+    private const string Corrupted = ""","unlockedUnits":[0,4,5,6,7,8,9]""";
+
+    // The keys tell the records apart: 1 is the file's, 2 the cloud's and 0 a new game.
+    [Theory]
+    [InlineData(null, null, 0)]
+    [InlineData(null, "", 2)]
+    [InlineData(null, Corrupted, 0)]
+    [InlineData("", null, 1)]
+    [InlineData(Corrupted, null, 0)]
+    [InlineData(Corrupted, Corrupted, 0)]
+    [InlineData(Corrupted, "", 2)]
+    [InlineData("", Corrupted, 1)]
+    [InlineData("", "", 1)]
+    [InlineData(""","gems":900""", ""","unlockedLevels":2""", 2)]
+    [InlineData(""","unlockedLevels":2""", ""","gems":900""", 1)]
+    public void Start_up_keeps_the_further_sound_record_in_both_places(string? local, string? cloud, int winner)
+    {
+        using var game = TestGame.AtHome();
+
+        game.RestartOn(local is null ? null : $$"""{"keys":1{{local}}}""", cloud is null ? null : $$"""{"keys":2{{cloud}}}""");
+
+        Assert.Equal((winner, winner), (game.Saved.keys, game.InCloud()!.keys));
+        Assert.False(game.Saved.IsCorrupted());
+    }
+
+    [Fact]
+    public void Progress_that_equality_overlooks_still_comes_down_from_the_cloud()
+    {
+        using var game = TestGame.AtHome();
+
+        game.RestartOn("{}", """{"powerLevel":3}""");
+
+        Assert.Equal(3, game.Saved.powerLevel);
+    }
+
+    [Fact]
+    public void A_scene_load_goes_back_to_the_file_unless_the_file_is_gone()
+    {
+        using var game = TestGame.AtHome(record => record.gems = 70);
+        Collectables.Instance.AddGems(5);
+        ReloadHome(game);
+        Assert.Equal("70", game.TextOf("TopBar/Gems"));
+
+        File.Delete(Path.Combine(game.DataFolder, "save.json"));
+        ReloadHome(game);
+        Assert.Equal("70", game.TextOf("TopBar/Gems"));
+    }
+
+    [Fact]
+    public void After_a_failed_write_the_player_is_told_and_the_memory_stays_ahead_of_the_file()
+    {
+        using var game = TestGame.AtHome(record => record.gems = 70);
+        var obstacle = Directory.CreateDirectory(Path.Combine(game.DataFolder, "save.json.tmp"));
+        Collectables.Instance.AddGems(5);
+        game.Tap("OpenSettings");
+        game.Tap("Settings/Save");
+        Assert.Equal("Not saved", game.TextOf("Settings/Save"));
+
+        ReloadHome(game);
+        Assert.Equal(("75", 70), (game.TextOf("TopBar/Gems"), game.Saved.gems));
+
+        obstacle.Delete();
+        game.Tap("OpenSettings");
+        game.Tap("Settings/Save");
+        Assert.Equal(("Saved!", 75), (game.TextOf("Settings/Save"), game.Saved.gems));
+    }
+
+    [Fact]
+    public void Inactive_components_take_part_and_destroyed_ones_do_not()
+    {
+        using var game = TestGame.AtHome();
+        Participant hidden = new(), destroyed = new();
+        game.App.Stage.Add(new SceneObject("Hidden").With(hidden).Hidden()).KeepAcrossScenes();
+        game.App.Stage.Add(new SceneObject("Destroyed").With(destroyed)).KeepAcrossScenes();
+        ReloadHome(game);
+        destroyed.Owner.Destroy();
+        game.Step();
+
+        DataPersistenceManager.Instance.SaveGame(alsoSaveToCloud: false);
+
+        Assert.Equal(["load", "save"], hidden.Heard);
+        Assert.Equal(["load"], destroyed.Heard);
+    }
+
+    [Fact]
+    public void Overlong_decks_and_unknown_kinds_do_not_stop_the_game()
+    {
+        using var game = TestGame.InBattle(options: new DriverOptions
+        {
+            Record = record =>
+            {
+                record.unlockedUnits.AddRange([UnitName.Monk, (UnitName)999]);
+                record.unlockedSpells.Add((SpellName)(-1));
+                (record.selectedUnits, record.selectedSpells) = ([.. record.unlockedUnits], [.. record.unlockedSpells]);
+            },
+        });
+
+        game.Run(1);
+
+        Assert.Contains(UnitName.Monk, game.Saved.unlockedUnits);
+    }
+
+    private static void ReloadHome(GameDriver game)
+    {
+        game.App.Stage.Load(SceneNames.Home);
+        game.Step(2);
+    }
+
+    private sealed class Participant : Component, IDataLoading, IDataSaving
+    {
+        public List<string> Heard { get; } = [];
+
+        public void LoadData(SaveGameData data) => Heard.Add("load");
+
+        public void SaveData(SaveGameData data) => Heard.Add("save");
+    }
+}
