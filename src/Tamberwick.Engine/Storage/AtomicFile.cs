@@ -21,7 +21,19 @@ public static class AtomicFile
     }
 
     /// <summary>Keeps a copy of a file that cannot be understood, for whoever wants to rescue it.</summary>
-    public static void SetAside(string path) => Write(path + ".damaged", File.ReadAllBytes(path));
+    public static void SetAside(string path)
+    {
+        var aside = path + ".damaged";
+        try
+        {
+            Write(aside, File.ReadAllBytes(path));
+        }
+        catch (UnauthorizedAccessException)
+        {
+            // A file that we may not read can still be renamed, and so could be replaced.
+            File.Move(path, aside, overwrite: true);
+        }
+    }
 
     /// <summary>Whether an exception is the disk's doing rather than a bug.</summary>
     public static bool IsDiskFault(Exception error) => error is IOException or UnauthorizedAccessException;

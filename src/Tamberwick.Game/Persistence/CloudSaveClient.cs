@@ -8,9 +8,8 @@ public sealed class CloudSaveClient : ISaveClient
 {
     private readonly ICloudStore client = Outside.Services.CloudStore;
 
-    public static T? Deserialize<T>(string input) => input is T text && typeof(T) == typeof(string)
-        ? text
-        : JsonSerializer.Deserialize<T>(input);
+    public static T? Deserialize<T>(string input) =>
+        typeof(T) == typeof(string) ? (T)(object)input : JsonSerializer.Deserialize<T>(input);
 
     public Task<bool> Save(string key, object value) => Save((key, value));
 

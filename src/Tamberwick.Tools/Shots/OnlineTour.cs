@@ -67,7 +67,7 @@ public sealed class OnlineTour : Tour
         album.Take(game, "leaderboard-offline");
         game.Tap("Leaderboard/Close");
         game.Tap("OpenSettings");
-        game.Tap("Settings/Save");
+        game.Tap("Settings/SaveNow");
         album.Take(game, "settings-offline");
     }
 

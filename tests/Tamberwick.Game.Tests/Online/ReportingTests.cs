@@ -24,7 +24,7 @@ public class ReportingTests
         var release = line.Hold("functions/call");
         game.App.Pause();
         Slay(game, GlobalData.ENEMY_TAG);
-        Slay(game, GlobalData.PLAYER_TAG);
+        Slay(game, GlobalData.UNIT_TAG);
         game.App.Pause();
         release();
         game.App.ResumeAwaitedWork();
@@ -58,7 +58,7 @@ public class ReportingTests
     {
         var units = game.App.Stage.Tagged(side);
         game.RunUntil(() => units.Count > 0);
-        game.App.Run(units[0].Require<UnitHealthSystem>().Die);
+        game.App.Run(() => units[0].Require<UnitHealthSystem>().TakeDamage(1e6f));
         game.Step();
     }
 }

@@ -61,7 +61,7 @@ public sealed class ServerTests : IAsyncLifetime
         });
         Collectables.Instance.AddGems(earn);
         game.Tap("OpenSettings");
-        game.Tap("Settings/Save");
+        game.Tap("Settings/SaveNow");
         return game.TextOf("TopBar/Gems");
     }
 

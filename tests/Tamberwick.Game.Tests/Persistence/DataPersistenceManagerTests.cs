@@ -62,16 +62,16 @@ public class DataPersistenceManagerTests
         var obstacle = Directory.CreateDirectory(Path.Combine(game.DataFolder, "save.json.tmp"));
         Collectables.Instance.AddGems(5);
         game.Tap("OpenSettings");
-        game.Tap("Settings/Save");
-        Assert.Equal("Not saved", game.TextOf("Settings/Save"));
+        game.Tap("Settings/SaveNow");
+        Assert.Equal("Not saved", game.TextOf("Settings/SaveNow"));
 
         ReloadHome(game);
         Assert.Equal(("75", 70), (game.TextOf("TopBar/Gems"), game.Saved.gems));
 
         obstacle.Delete();
         game.Tap("OpenSettings");
-        game.Tap("Settings/Save");
-        Assert.Equal(("Saved!", 75), (game.TextOf("Settings/Save"), game.Saved.gems));
+        game.Tap("Settings/SaveNow");
+        Assert.Equal(("Saved!", 75), (game.TextOf("Settings/SaveNow"), game.Saved.gems));
     }
 
     [Fact]

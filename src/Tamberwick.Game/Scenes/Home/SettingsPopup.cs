@@ -22,7 +22,7 @@ public static class SettingsPopup
             .Docked(Anchor.Top, 0, 100));
 
     private static SceneObject SaveButton() =>
-        PushButton("Save", Tones.Green, 340, 88, Text("", 38).Outlined().OnOneLine().Exposing(out Label caption))
+        PushButton("SaveNow", Tones.Green, 340, 88, Text("", 38).Outlined().OnOneLine().Exposing(out Label caption))
             .With(new SaveGameButton { caption = caption }, out var saver)
             .OnClick(() => saver.SaveGameOnButonClick(cloudSave: true));
 
