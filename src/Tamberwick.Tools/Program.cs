@@ -1,9 +1,11 @@
 using System.CommandLine;
 using Tamberwick.Tools.Bench;
+using Tamberwick.Tools.Checks;
 using Tamberwick.Tools.Shots;
 
 return new RootCommand("Tools that check, photograph, play and measure Tamberwick without a player.")
 {
+    CheckCommand.Create(),
     ShotsCommand.Create(),
     BenchCommand.Create(),
 }.Parse(args).Invoke();

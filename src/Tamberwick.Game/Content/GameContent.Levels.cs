@@ -43,8 +43,8 @@ public sealed partial class GameContent
         isEndless = level == LevelsFile.Endless,
         footStepsSound = level.Ground,
         challenges = level.Challenges,
-        gemsToUnlock = (int)(level.Gems * LevelsFile.RewardFactors[(int)type]),
-        rubiesToUnlock = (int)(level.Rubies * LevelsFile.RewardFactors[(int)type]),
+        gemsToUnlock = (int)(level.Gems * LevelsFile.RewardFactor(type)),
+        rubiesToUnlock = (int)(level.Rubies * LevelsFile.RewardFactor(type)),
 
         // The harder difficulties come after Normal, which has handed these out.
         unitsToUnlock = type == LevelType.Normal ? level.Units : [],

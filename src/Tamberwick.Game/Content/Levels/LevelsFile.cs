@@ -1,3 +1,4 @@
+using Tamberwick.Game.Battle;
 using Tamberwick.Game.Battle.Audio;
 using Tamberwick.Game.Battle.Roster;
 using Tamberwick.Game.Preparation.Upgrades;
@@ -14,6 +15,10 @@ public sealed record LevelsFile(float[] RewardFactors, LevelFile[] Campaign, Lev
     public const string Path = "levels/levels.json";
 
     public IEnumerable<LevelFile> All() => [.. Campaign, Endless];
+
+    public float RewardFactor(LevelType type) => (int)type < RewardFactors.Length
+        ? RewardFactors[(int)type]
+        : throw new ContentException(Path, "rewardFactors", $"expected one for {type}");
 }
 
 /// <summary>A level, as all its difficulties share it.</summary>

@@ -1,0 +1,72 @@
+using Tamberwick.Tools.Checks;
+
+namespace Tamberwick.Game.Tests.Content;
+
+public sealed class ContentCheckTests
+{
+    private const string Knight = "units/Knight.json";
+    private const string Waves = "levels/waves/Level1.json";
+    private const string FirstCell = """(?<="Goblin": ")[^"]+""";
+
+    [Fact]
+    public void The_shipped_content_has_no_mistakes() => Assert.Equal("", string.Join('\n', Check(ContentFolder.Shipped)));
+
+    [Theory]
+    [InlineData(Knight, "\"speed\"", "\"sped\"", "line 2, $.sped")]
+    [InlineData(Knight, "Sword", "Swish", "$.weapon.sound")]
+    [InlineData(Knight, @"(?<=""bodies"": )\d", "5", "bodies: expected 1 to 4, found 5")]
+    [InlineData(Knight, @"(?<=""rate"": )[\d.]+", "0", "weapon, rate: expected more than 0")]
+    [InlineData(Knight, @"(?<=""range"": )[\d.]+", "0.9", "weapon, range: expected more than")]
+    [InlineData(Knight, @"(?<=""kind"": "")Melee", "Range", "weapon.shot")]
+    [InlineData("units/IceMage.json", @"(?<=""3"": \{ ""freeze"": )[\d.]+", "0", "freeze: expected more than 0")]
+    [InlineData("enemies/Orc.json", "\"delay\"", "\"growsWithKills\": true, \"delay\"", "growsWithKills")]
+    [InlineData(Waves, "\"Goblin\"", "\"Hobgoblin\"", "wave 1, Hobgoblin: expected a monster")]
+    [InlineData(Waves, FirstCell, "-7;0", "wave 1, Goblin: expected a cell as x,y")]
+    [InlineData(Waves, FirstCell, "-8.5,0", "out of view, found -8.5,0")]
+    [InlineData(Waves, FirstCell, "13,0", "on the path graph")]
+    [InlineData(Waves, FirstCell, "0,-6", "on the path graph")]
+    [InlineData(Waves, FirstCell, "", "wave 1: expected at least one monster")]
+    [InlineData("levels/waves/EndlessCycle.json", "(?s).+", "[]", "expected at least one wave")]
+    [InlineData("levels/levels.json", "\"Level 2\"", "\"Home\"", "Level2, scene")]
+    [InlineData("levels/levels.json", @"(?<=""rewardFactors"": )\[.+?\]", "[1]", "rewardFactors")]
+    [InlineData("sound/weapons.json", "\"Bow\"", "\"Bough\"", "Bo")]
+    [InlineData("text/English.json", "\"unitKnight\":.+", "", "unitKnight: expected a text")]
+    [InlineData("text/English.json", "\"Knight\"", "\"Knight \uE123\"", "U+E123")]
+    public void A_mistake_is_reported_with_its_file_and_place(string file, string pattern, string mistake, string error)
+    {
+        using var content = new ContentCopy();
+        content.Change(file, pattern, mistake);
+
+        Assert.Contains(Check(content.Folder), each => each.StartsWith($"{file}: ") && each.Contains(error));
+    }
+
+    [Fact]
+    public void Every_missing_file_is_named_once()
+    {
+        string[] files =
+        [
+            "art/enemies/Dragon.svg", "art/levels/Level4.svg", "art/projectiles/Arrow.svg", "art/scenery/Sand.svg",
+            "art/units/Queen.svg", "levels/waves/Level9.json", "units/Monk.json",
+        ];
+        using var content = new ContentCopy();
+        Array.ForEach(files, content.Delete);
+
+        Assert.Equal(files.Select(file => $"{file}: the file is missing"), Check(content.Folder).Order());
+    }
+
+    [Fact]
+    public void A_translation_keeps_the_placeholders_and_tags_in_any_order()
+    {
+        using var content = new ContentCopy();
+        content.Change("text/English.json", "\"Knight\"", "\"{0} <b>of</b> {1}\"");
+        content.Change("text/English.json", "\"Archer\"", "\"{0} of {1}\"");
+        content.Write("text/German.json", """{ "unitKnight": "<b>{1}s</b> {0}", "unitArcher": "{0} von" }""");
+
+        var errors = Check(content.Folder).Where(error => error.StartsWith("text/German.json")).ToList();
+
+        Assert.Contains("unitArcher", Assert.Single(errors, error => error.Contains("marks")));
+        Assert.Contains("text/German.json: unitMonk: expected a text", errors);
+    }
+
+    private static IReadOnlyCollection<string> Check(ContentFolder folder) => ContentCheck.Run(folder);
+}
