@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tamberwick.Tools.Balance;
 using Tamberwick.Tools.Bench;
 using Tamberwick.Tools.Checks;
 using Tamberwick.Tools.Shots;
@@ -8,4 +9,5 @@ return new RootCommand("Tools that check, photograph, play and measure Tamberwic
     CheckCommand.Create(),
     ShotsCommand.Create(),
     BenchCommand.Create(),
+    DuelCommand.Create(),
 }.Parse(args).Invoke();

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Tamberwick.Game.Battle.Roster;
 using Tamberwick.Game.Content;
 
 namespace Tamberwick.Tools.Checks;
@@ -12,6 +13,7 @@ public static class ContentCheck
         ReadEveryDrawing,
         TextChecks.Run,
         UnitChecks.Run,
+        BuildEverySpell,
         LevelChecks.Run,
     ];
 
@@ -49,6 +51,13 @@ public static class ContentCheck
         const BindingFlags direct = BindingFlags.DoNotWrapExceptions;
         foreach (var property in typeof(GameContent).GetProperties())
             findings.Try(() => property.GetValue(content, direct, binder: null, index: null, culture: null));
+    }
+
+    // The loader itself refuses values that a spell cannot work with.
+    private static void BuildEverySpell(GameContent content, Findings findings)
+    {
+        foreach (var name in Enum.GetValues<SpellName>())
+            findings.Try(() => content.SpellTiers(name)[0].spellPrefab.Build());
     }
 
     private static void ReadEveryDrawing(GameContent content, Findings findings)

@@ -29,6 +29,7 @@ public sealed class ContentCheckTests
     [InlineData("levels/waves/EndlessCycle.json", "(?s).+", "[]", "expected at least one wave")]
     [InlineData("levels/levels.json", "\"Level 2\"", "\"Home\"", "Level2, scene")]
     [InlineData("levels/levels.json", @"(?<=""rewardFactors"": )\[.+?\]", "[1]", "rewardFactors")]
+    [InlineData("spells/Haste.json", @"(?<=""animation"": )[\d.]+", "0.01", "longer than the delay")]
     [InlineData("sound/weapons.json", "\"Bow\"", "\"Bough\"", "Bo")]
     [InlineData("text/English.json", "\"unitKnight\":.+", "", "unitKnight: expected a text")]
     [InlineData("text/English.json", "\"Knight\"", "\"Knight \uE123\"", "U+E123")]

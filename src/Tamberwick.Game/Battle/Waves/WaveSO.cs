@@ -6,29 +6,28 @@ public sealed class WaveSO : DataAsset
     public int gold;
     public List<SubWave> subWaves = [];
 
-    /// <summary>A wave strengthens its templates once, however often it is played.</summary>
-    public bool alreadyBuffed;
-
     /// <summary>The factor on health and damage when the wave is played on an endless level.</summary>
     public float percentIncrease = 1;
 
     /// <summary>The variant of each enemy that an endless level uses.</summary>
     public int prefabIndex;
 
+    // All difficulties play this one asset, so each variant is strengthened once, however often it is played.
+    private readonly HashSet<int> alreadyBuffed = [];
+
     public string waveName => name;
 
-    /// <summary>Gives one variant of each enemy a copy of its data, which the first call multiplies.</summary>
+    /// <summary>Gives one variant of each enemy a copy of its data, which only the first call multiplies.</summary>
     public void IncreaseUnitStrength(float percentIncrease, int prefabIndex)
     {
+        var isFirstTime = alreadyBuffed.Add(prefabIndex);
         var templates = subWaves.SelectMany(subWave => subWave.enemies).Select(enemy => enemy.enemyPrefabs[prefabIndex]);
         foreach (var template in templates.Distinct())
         {
             template.unitData = template.unitData.CreateClone();
-            if (!alreadyBuffed)
+            if (isFirstTime)
                 template.unitData.Strengthen(percentIncrease);
         }
-
-        alreadyBuffed = true;
     }
 
     public void IncreaseUnitStrengthEndless() => IncreaseUnitStrength(percentIncrease, prefabIndex);
