@@ -1,4 +1,5 @@
 using Tamberwick.Game.Home.Hub;
+using Tamberwick.Game.Scenes.FirstBuy;
 using Tamberwick.Game.Scenes.Home;
 using Tamberwick.Game.Scenes.Level;
 
@@ -10,6 +11,7 @@ public static class GameScenes
     public static IEnumerable<Scene> All() =>
     [
         new(SceneNames.Home, HomeScene.Build),
+        new(SceneNames.FirstBuy, FirstBuyScene.Build),
         new(SceneNames.Shop, ShopScene.Build),
         .. LevelScene.All(),
     ];

@@ -4,6 +4,7 @@ using Tamberwick.Game.Battle.Units;
 using Tamberwick.Game.Battle.Waves;
 using Tamberwick.Game.Content;
 using Tamberwick.Game.Home.Hub;
+using Tamberwick.Game.Preparation.Placement;
 
 namespace Tamberwick.Tools.Driving;
 
@@ -31,11 +32,10 @@ public sealed partial class GameDriver
         ];
     }
 
-    /// <summary>Switches on the referee and the wave runner.</summary>
+    /// <summary>Starts the wave as the fight button does, even with nothing on the board.</summary>
     public void StartWave()
     {
-        App.Stage.FindAll<GameState>().Single().Owner.Active = true;
-        App.Stage.FindAll<WaveRunner>().Single().Owner.Active = true;
+        App.Stage.FindAll<ContinueUnitPlacement>().Single().StartWave();
         Step();
     }
 
@@ -63,6 +63,7 @@ public sealed partial class GameDriver
         GameData.currentWaveNumber = wave - 1;
         App.Preferences.SetString(SceneNames.LevelSceneKey, level.sceneName);
         App.Preferences.SetInt(SceneNames.LevelIndexKey, number);
+        App.Preferences.SetFlag(TutorialLevel1.FinishedKey, true);
         App.Stage.Load(level.sceneName);
         Step();
     }

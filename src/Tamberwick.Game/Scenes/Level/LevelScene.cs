@@ -26,6 +26,9 @@ public sealed class LevelScene
     /// <summary>The wave runner. Its object is switched off until the wave begins.</summary>
     public WaveRunner Runner { get; private set; } = null!;
 
+    /// <summary>What the fight button switches on, besides the referee and the wave runner.</summary>
+    public List<SceneObject> BattleObjects { get; } = [];
+
     public static IEnumerable<Scene> All() =>
         GameContent.Current.LevelsFile.All().Select(level => new Scene(level.Scene, () => Build(level)));
 
@@ -39,16 +42,24 @@ public sealed class LevelScene
     {
         Referee = new GameState();
         Runner = NewRunner();
+        var spellBar = SpellBar.Build(this);
+        var placement = PlacementScreen.Build(this, out var hand, out var board);
+        var isFirstLevel = Level == GameContent.Current.LevelsFile.Campaign[0];
         return
         [
             .. Battlefield.Build(Level.Ground),
+            board,
 
             // The referee comes first, so that a loss in the frame of the last kill is a loss.
             new SceneObject("GameState").With(Referee).Hidden(),
             new SceneObject("WaveSpawner").With(Runner).Hidden(),
 
             Singletons.Holder(new StatsManager()),
-            Canvas.Create("GameCanvas"),
+            Canvas.Create("GameCanvas",
+                placement,
+                spellBar,
+                Group("Tutorials", isFirstLevel ? [PlacementTutorial.Build(hand.Owner)] : []),
+                OfferPanel.Build(this, spellBar)),
         ];
     }
 

@@ -12,10 +12,8 @@ public static class PlacementScreen
     private const float ZoneY = -85;
     private const float BelowHandY = -480;
 
-    /// <param name="battleObjects">What the fight button switches on.</param>
     /// <param name="board">The part that lies on the ground, outside the canvas.</param>
-    public static SceneObject Build(
-        IEnumerable<SceneObject> battleObjects, out InitializeUnitPlacementUI hand, out SceneObject board)
+    public static SceneObject Build(LevelScene scene, out InitializeUnitPlacementUI hand, out SceneObject board)
     {
         var counter = BoardCount(out var count);
         var capMessage = CapMessage();
@@ -37,7 +35,9 @@ public static class PlacementScreen
             {
                 initializeUnitPlacementUI = hand,
                 button = fight,
-                battleObjects = battleObjects,
+                waveSpawner = scene.Runner,
+                gameState = scene.Referee,
+                battleObjects = scene.BattleObjects,
                 placementObjects = [screen, board],
             });
     }

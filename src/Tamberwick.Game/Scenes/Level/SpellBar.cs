@@ -8,13 +8,15 @@ namespace Tamberwick.Game.Scenes.Level;
 /// <summary>The run's spells, in the corner in which the fight button stood.</summary>
 public static class SpellBar
 {
-    public static SceneObject Build()
+    public static SceneObject Build(LevelScene scene)
     {
         var row = Layout.Row(8);
         row.Align = Anchor.BottomRight;
-        return Group("SpellBar").Stretched(16, 16, 16, 8).Fading(0.25f).Hidden()
+        var bar = Group("SpellBar").Stretched(16, 16, 16, 8).Fading(0.25f).Hidden()
             .With(row)
             .With(new EquipSpellsUI { spellUIPrefab = new("Spell", Spell) });
+        scene.BattleObjects.Add(bar);
+        return bar;
     }
 
     private static SceneObject Spell() => CardLooks.SmallSpell().Exposing(out BaseCard card)
