@@ -1,4 +1,3 @@
-using Tamberwick.Engine.Audio.Synthesis;
 using Tamberwick.Game.Battle.Waves;
 
 namespace Tamberwick.Game.Content.Levels;
