@@ -53,7 +53,9 @@ internal sealed partial class Walker
 
         if (nudge.Length() is > LongestNudge and var length)
             nudge *= LongestNudge / length;
-        wantedVelocity = IsWalking && ChooseTurn(fan, graph) is { } turn ? fan.Direction(turn) * agent.MaxSpeed : default;
+        wantedVelocity = IsWalking && ChooseTurn(fan, graph) is { } turn
+            ? fan.Direction(turn) * agent.MaxSpeed
+            : Vector2.Zero;
     }
 
     private bool KeepsClearOf(Walker other) => (agent.CollidesWith & other.agent.Layer) != 0;
@@ -63,17 +65,18 @@ internal sealed partial class Walker
     private bool IsHeldUpBy(Walker other) =>
         Vector2.Dot(other.velocity, heading) < agent.MaxSpeed * TolerablePace && !HasRightOfWayOver(other);
 
+    private bool IsPushingPast(Walker other) =>
+        IsWalking && HasRightOfWayOver(other) && velocity.Length() > agent.MaxSpeed * TolerablePace;
+
     private void GiveWay(Walker other, Vector2 offset, float room)
     {
         var distance = offset.Length();
         var away = distance > 1e-4f ? -offset / distance : Apart(other);
         var overlap = Math.Max(0, room - distance - ToleratedOverlap) * Stiffness;
 
-        if (other.IsWalking && other.HasRightOfWayOver(this))
-            nudge += StepAside(other.heading, away) * overlap / 2;
-        else if (IsWalking && HasRightOfWayOver(other))
-            nudge += StepAside(heading, away) * overlap / 2;
-        else if (IsWalking == other.IsWalking)
+        if (other.IsPushingPast(this))
+            nudge += StepAside(other.velocity, away) * overlap / 2;
+        else if (IsWalking == other.IsWalking || HasRightOfWayOver(other) || other.HasRightOfWayOver(this))
             nudge += away * overlap * other.Radius / room;
         else if (IsWalking)
             nudge += away * overlap;
@@ -81,7 +84,7 @@ internal sealed partial class Walker
 
     /// <summary>Across a walker's line rather than along it, so that nobody is pushed ahead like a cart.</summary>
     private static Vector2 StepAside(Vector2 line, Vector2 away) =>
-        line.Left() * MathF.CopySign(1, Vector2.Dot(line.Left(), away));
+        Vector2.Normalize(line.Left()) * MathF.CopySign(1, Vector2.Dot(line.Left(), away));
 
     /// <summary>Opposite directions for two walkers on the very same point, different for each pair.</summary>
     private Vector2 Apart(Walker other)
