@@ -2,7 +2,7 @@ using System.Runtime.Intrinsics;
 
 namespace Tamberwick.Engine.Navigation;
 
-/// <summary>The directions that a walker may take, spread to both sides of its heading, and which are blocked.</summary>
+/// <summary>The directions to both sides of a walker's heading, and which of them are blocked.</summary>
 internal struct Fan(Vector2 heading)
 {
     /// <summary>Turns run from minus this (right) to plus this (left); 0 is straight on.</summary>

@@ -8,7 +8,7 @@ public sealed class PathAgent : Component
 {
     private Walker? walker;
 
-    /// <summary>Raised before each of the regular searches, so that the destination can be brought up to date.</summary>
+    /// <summary>Raised before each path search, so that the destination can be brought up to date.</summary>
     public event Action? BeforePathSearch;
 
     /// <summary>Null until the agent has been sent somewhere.</summary>

@@ -6,7 +6,7 @@ internal static class PathSearch
     private static readonly (int Right, int Up)[] steps =
         [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (-1, 1), (1, -1), (-1, -1)];
 
-    /// <summary>The farthest point in sight on the shortest path; null when the way is straight, or there is none.</summary>
+    /// <summary>The farthest point in sight on the shortest path; null for a straight way, or for none.</summary>
     public static Vector2? NextCorner(this GridGraph graph, Vector2 from, Vector2 to)
     {
         (from, to) = (graph.Constrain(from), graph.Constrain(to));

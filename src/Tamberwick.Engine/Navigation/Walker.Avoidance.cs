@@ -74,6 +74,7 @@ internal sealed partial class Walker
         var away = distance > 1e-4f ? -offset / distance : Apart(other);
         var overlap = Math.Max(0, room - distance - ToleratedOverlap) * Stiffness;
 
+        // One who stands is not shifted by walkers, except by those to whom it has to make way.
         if (other.IsPushingPast(this))
             nudge += StepAside(other.velocity, away) * overlap / 2;
         else if (IsWalking == other.IsWalking || HasRightOfWayOver(other) || other.HasRightOfWayOver(this))
@@ -125,7 +126,8 @@ internal sealed partial class Walker
     {
         for (var turn = 1; turn <= Fan.WidestTurn; turn++)
         {
-            if (fan.IsOpen(turn * towards) && graph?.IsWalkable(Position + fan.Direction(turn * towards) * Radius) != false)
+            var foothold = Position + fan.Direction(turn * towards) * Radius;
+            if (fan.IsOpen(turn * towards) && (graph is null || graph.IsWalkable(foothold)))
                 return turn;
         }
 

@@ -3,7 +3,7 @@ using Tamberwick.Engine.Ui;
 
 namespace Tamberwick.Engine.Physics;
 
-/// <summary>The shape by which queries, triggers and the pointer find an object. It stops nothing from moving.</summary>
+/// <summary>The shape by which queries, triggers and the pointer find an object. It blocks nothing.</summary>
 public abstract class Collider : Component, IHitShape
 {
     private Trigger? trigger;

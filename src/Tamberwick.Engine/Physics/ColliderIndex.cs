@@ -32,7 +32,7 @@ internal sealed class ColliderIndex
         large.Remove(collider);
     }
 
-    /// <summary>The colliders that overlap a shape, oldest first, in a list that is lent until <see cref="Return"/>.</summary>
+    /// <summary>The colliders in a shape, oldest first, in a list that is lent until <see cref="Return"/>.</summary>
     public List<Collider> Overlapping(in Shape shape)
     {
         var found = spareLists.TryPop(out var spare) ? spare : [];

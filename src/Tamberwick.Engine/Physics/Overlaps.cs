@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Tamberwick.Engine.Physics;
 
-/// <summary>The colliders in a shape, oldest first, as they are when a walk begins. Walking allocates nothing.</summary>
+/// <summary>The colliders in a shape, oldest first, as they are when a loop begins. It allocates nothing.</summary>
 public readonly struct Overlaps : IEnumerable<Collider>
 {
     private readonly ColliderIndex index;

@@ -14,7 +14,7 @@ internal sealed class Spot<T>(T item, long order)
     public Spot<T>? Next { get; set; }
 }
 
-/// <summary>Points sorted into cells of one world unit. What lies beyond the grid shares the cells on its rim.</summary>
+/// <summary>Points sorted into cells of one world unit. What lies beyond the grid shares its rim cells.</summary>
 internal sealed class SpatialGrid<T>
     where T : class
 {
@@ -102,7 +102,7 @@ internal sealed class SpatialGrid<T>
         }
     }
 
-    /// <summary>Works outwards from a point, and gives up a direction once its cells cannot beat the best find.</summary>
+    /// <summary>Works outwards from a point, and gives up a direction once it cannot beat the best find.</summary>
     private struct NearestSearch(SpatialGrid<T> grid, Vector3 from, Func<T, bool> accepts)
     {
         private readonly int home = Line(from.X);
@@ -143,7 +143,8 @@ internal sealed class SpatialGrid<T>
             for (var spot = grid.cells[row * Side + column]; spot is not null; spot = spot.Next)
             {
                 var squared = Vector3.DistanceSquared(from, spot.Position);
-                if ((squared < bestSquared || (squared == bestSquared && spot.Order < Best?.Order)) && accepts(spot.Item))
+                var isBetter = squared < bestSquared || (squared == bestSquared && spot.Order < Best?.Order);
+                if (isBetter && accepts(spot.Item))
                     (Best, bestSquared) = (spot, squared);
             }
         }

@@ -61,10 +61,11 @@ public static class BenchCommand
             bytes[frame] = GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
 
-        if (battle.Fallen == fallenBefore)
+        var fallen = battle.Fallen - fallenBefore;
+        if (fallen == 0)
             throw new GameFault($"Nobody fell among {bodies} bodies, so this was no battle.");
 
-        Console.WriteLine($"{bodies} bodies, {window?.GraphicsName ?? "not drawn"}: {battle.Fallen - fallenBefore} fell; "
+        Console.WriteLine($"{bodies} bodies, {window?.GraphicsName ?? "not drawn"}: {fallen} fell; "
             + $"a frame took {times.Average():0.00} ms and {bytes.Average():0} bytes on average.");
         return (Math.Round(Median(times), 3), Median(bytes));
     }

@@ -64,7 +64,7 @@ public sealed class SteadyBattle(int bodies) : Component
             .With(this),
     ];
 
-    /// <summary>Fills a place in the ranks, at least some share of the way from the middle to its side's edge.</summary>
+    /// <summary>Fills a place in the ranks, at least some share of the way back to its side's edge.</summary>
     private void Enlist(int place, float nearestFront)
     {
         var (kind, isHero) = (place / 2, place % 2 == 0);

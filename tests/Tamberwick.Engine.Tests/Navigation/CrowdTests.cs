@@ -1,5 +1,4 @@
 using Tamberwick.Engine.Navigation;
-using Tamberwick.Engine.Scenes;
 
 namespace Tamberwick.Engine.Tests.Navigation;
 
@@ -77,7 +76,7 @@ public sealed class CrowdTests : IDisposable
 
         var places = ring.ConvertAll(agent => agent.Position);
         app.Run(3);
-        Assert.All(ring.Zip(places), pair => Assert.InRange(Vector3.Distance(pair.First.Position, pair.Second), 0, 0.01f));
+        Assert.All(ring, (agent, i) => Assert.InRange(Vector3.Distance(agent.Position, places[i]), 0, 0.01f));
         Assert.Equal(Vector3.Zero, target.Position);
     }
 
@@ -115,9 +114,8 @@ public sealed class CrowdTests : IDisposable
 
     private PathAgent Agent(float x, float y, Vector2? to, float stopDistance = 0.3f)
     {
-        app.Add(new SceneObject("Agent").At(x, y).With(
-            new PathAgent { Destination = to?.WithZ(), MaxSpeed = 2, StopDistance = stopDistance, StaysInsideGraph = true },
-            out var agent));
+        var agent = app.Add(new PathAgent { MaxSpeed = 2, StopDistance = stopDistance, StaysInsideGraph = true });
+        (agent.Position, agent.Destination) = (new Vector3(x, y, 0), to?.WithZ());
         agents.Add(agent);
         return agent;
     }

@@ -53,7 +53,8 @@ public sealed class SpaceTests : IDisposable
 
         static bool Accepts(SceneObject body) => body.Id % 3 != 0;
 
-        static Box BoxOf(BoxCollider collider) => Box.Around(collider.Position.XY(), collider.Size * collider.Owner.Scale);
+        static Box BoxOf(BoxCollider collider) =>
+            Box.Around(collider.Position.XY(), collider.Size * collider.Owner.Scale);
     }
 
     [Fact]

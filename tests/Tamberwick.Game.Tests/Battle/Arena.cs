@@ -50,7 +50,8 @@ public sealed class Arena : IDisposable
             .With(new CircleCollider { Radius = 0.1f, IsTrigger = true })
             .With(kind?.Invoke(sprite) ?? new Projectile { projectileSprite = sprite }));
 
-    public SceneObject Hero(float x, float y, UnitStatsSO? stats = null, bool resurrects = false, bool strikes = true) =>
+    public SceneObject Hero(
+        float x, float y, UnitStatsSO? stats = null, bool resurrects = false, bool strikes = true) =>
         Add(GlobalData.UNIT_TAG, GlobalData.ENEMY_TAG, new Vector2(x, y), stats, resurrects, strikes);
 
     public SceneObject Monster(float x, float y, UnitStatsSO? stats = null) =>
@@ -93,7 +94,10 @@ public static class ArenaUnits
         public float Wounds => unit.Health.GetMaxHealth() - unit.Health.GetCurrentHealth();
 
         /// <summary>Has the weapon land one attack now, however far the target is.</summary>
-        public void Attack(SceneObject target) => unit.Weapon.Attack(unit, new(
-            unit.Weapon, unit.Weapon.damage, unit.Position, target, target.Tag!, (target.Position - unit.Position).Length()));
+        public void Attack(SceneObject target)
+        {
+            var (weapon, distance) = (unit.Weapon, Vector3.Distance(unit.Position, target.Position));
+            weapon.Attack(unit, new(weapon, weapon.damage, unit.Position, target, target.Tag!, distance));
+        }
     }
 }

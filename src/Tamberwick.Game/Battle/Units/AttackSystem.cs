@@ -2,7 +2,7 @@ using Tamberwick.Game.Battle.Weapons;
 
 namespace Tamberwick.Game.Battle.Units;
 
-/// <summary>Lets the weapon strike when an attack's wind-up is over. A unit that falls before then never hits.</summary>
+/// <summary>Lets the weapon strike after an attack's wind-up. A unit that falls before then never hits.</summary>
 public class AttackSystem : Component
 {
     protected override void OnStart() =>
@@ -17,7 +17,7 @@ public class AttackSystem : Component
     }
 }
 
-/// <summary>The manager goes through the motions and hits nothing; <see cref="ManagerGoldSpawn"/> pays for them.</summary>
+/// <summary>The manager's attack hits nothing; <see cref="ManagerGoldSpawn"/> pays for it instead.</summary>
 public sealed class AttackSystemManagerUnit : AttackSystem
 {
     protected override void Strike(SceneObject sender, WeaponSO.OnAttackUnitEventArgs e) { }

@@ -2,7 +2,7 @@ using Tamberwick.Engine.Physics;
 
 namespace Tamberwick.Game.Battle.Units;
 
-/// <summary>Boosts the player's units while they are near. Those it boosts when its own unit falls stay boosted.</summary>
+/// <summary>Boosts the player's units while they are near. If its own unit falls, they stay boosted.</summary>
 public abstract class BoostAura : Component
 {
     public required float radius;

@@ -2,7 +2,7 @@ using Tamberwick.Engine.Physics;
 
 namespace Tamberwick.Game.Battle.Units;
 
-/// <summary>Acts at intervals on the units of one side around its own, once that has left the placement board.</summary>
+/// <summary>Acts at intervals on one side's units around its own, once that has left the board.</summary>
 public abstract class PulsingAura(string affectedTag) : Component
 {
     public required float radius;
@@ -49,5 +49,6 @@ public sealed class DamageAura() : PulsingAura(GlobalData.ENEMY_TAG)
 {
     public required float damagePercentMaxHealth;
 
-    protected override void Affect(UnitHealthSystem unit) => unit.TakeDamage(unit.GetMaxHealth() * damagePercentMaxHealth);
+    protected override void Affect(UnitHealthSystem unit) =>
+        unit.TakeDamage(unit.GetMaxHealth() * damagePercentMaxHealth);
 }

@@ -5,7 +5,7 @@ namespace Tamberwick.Game.Battle.Units;
 /// <summary>Whom a unit picks to fight.</summary>
 public static class Targeting
 {
-    /// <summary>The nearest opponent on the field. A hunter of ranged units takes no other while there is one.</summary>
+    /// <summary>The nearest opponent on the field. A hunter takes no other while a ranged one lives.</summary>
     public static SceneObject? FindClosestEnemy(Vector3 from, string targetTag, bool targetRangeUnits) =>
         targetRangeUnits && HasRangedUnit(targetTag)
             ? Space.Nearest(targetTag, from, static unit => IsRanged(unit) && CanBeFought(unit))

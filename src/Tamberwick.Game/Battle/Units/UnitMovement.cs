@@ -47,7 +47,7 @@ public sealed class UnitMovement : Component, IUnitDataInjection
         }
     }
 
-    /// <summary>Pushes the unit away from a point at <paramref name="force"/> units a second, unless it is reeling.</summary>
+    /// <summary>Pushes the unit away from a point, unless it is reeling already. The force is a speed.</summary>
     public void ApplyKnockback(Vector3 origin, float force, float duration)
     {
         if (!isKnockedBack)

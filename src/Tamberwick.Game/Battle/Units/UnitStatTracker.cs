@@ -17,7 +17,8 @@ public sealed class UnitStatTracker : Component
         OnDPSUpdated?.Invoke(CalculateDPS());
     }
 
-    public float CalculateDPS() => Time.Now - combatStartTime is > 0 and var seconds ? (float)(totalDamageDealt / seconds) : 0;
+    public float CalculateDPS() =>
+        Time.Now - combatStartTime is > 0 and var seconds ? (float)(totalDamageDealt / seconds) : 0;
 
     /// <summary>Counts the time from now on.</summary>
     public void BeginCombat() => combatStartTime = Time.Now;

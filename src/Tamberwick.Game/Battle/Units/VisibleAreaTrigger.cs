@@ -2,7 +2,7 @@ using Tamberwick.Engine.Physics;
 
 namespace Tamberwick.Game.Battle.Units;
 
-/// <summary>Sits beside a trigger that covers the battlefield, and lets the units that reach it join the fight.</summary>
+/// <summary>Lets the units that reach the trigger beside it, which covers the field, join the fight.</summary>
 public sealed class VisibleAreaTrigger : Component
 {
     protected override void OnTriggerEnter(Collider other)

@@ -116,7 +116,7 @@ public class Projectile : Component
             weapon.ApplyDoubleDamage();
     }
 
-    /// <summary>Ends the flight at the point of contact. From here on it hits nothing, not even in this frame.</summary>
+    /// <summary>Ends the flight at the point of contact. It hits nothing more, not even in this frame.</summary>
     protected void Halt()
     {
         trigger.Enabled = false;

@@ -71,7 +71,7 @@ public sealed class AuraTests : IDisposable
     {
         GameData.currentLevel = new LevelSO { isEndless = isEndless };
         arena.Hero(0, 0, Stats(new MeleeWeaponSO { damage = 10, attackRate = 1, attackRange = 5 }), strikes: false)
-            .With(new ManagerGoldSpawn { goldPerSec = 4, coinPrefab = new Template("Coin", () => Effects.Coin(out _)) });
+            .With(new ManagerGoldSpawn { goldPerSec = 4, coinPrefab = new("Coin", () => Effects.Coin(out _)) });
         var monster = arena.Monster(3, 0);
 
         arena.Run(2.1);

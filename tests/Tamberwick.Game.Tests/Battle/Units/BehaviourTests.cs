@@ -127,8 +127,10 @@ public sealed class BehaviourTests
             using var arena = new Arena(framesPerSecond);
             UnitStatsSO Soldier(bool shoots) => Stats(
                 shoots ? Bow() : Sword(), stats => (stats.maxHealth, stats.moveSpeed) = (100, 1.5f));
-            var heroes = Enumerable.Range(0, 24).Select(i => arena.Hero(-4 - i / 8, i % 8 - 4, Soldier(i >= 16))).ToList();
-            var monsters = Enumerable.Range(0, 18).Select(i => arena.Monster(4 + i / 6, i % 6 - 3, Soldier(i >= 12))).ToList();
+            var heroes = Enumerable.Range(0, 24)
+                .Select(i => arena.Hero(-4 - i / 8, i % 8 - 4, Soldier(i >= 16))).ToList();
+            var monsters = Enumerable.Range(0, 18)
+                .Select(i => arena.Monster(4 + i / 6, i % 6 - 3, Soldier(i >= 12))).ToList();
 
             arena.Game.RunUntil(() => monsters.All(monster => monster.IsDestroyed), seconds: 60);
             return (Time.Now, heroes.Where(hero => !hero.IsDestroyed).Sum(hero => hero.Health.GetCurrentHealth()));

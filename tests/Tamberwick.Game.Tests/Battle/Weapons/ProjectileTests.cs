@@ -61,8 +61,12 @@ public sealed class ProjectileTests : IDisposable
     {
         SceneObject[] units = [arena.Monster(x, 0), arena.Monster(x + 1, 0, Immune()), arena.Monster(x + 2, 0)];
         var explosion = new SceneObject("Explosion").Hidden();
-        var shot = Fire(rightwards, sprite =>
-            new FireProjectile { projectileSprite = sprite, explosionSprite = explosion, timeBeforeLaunch = timeBeforeLaunch });
+        var shot = Fire(rightwards, sprite => new FireProjectile
+        {
+            projectileSprite = sprite,
+            explosionSprite = explosion,
+            timeBeforeLaunch = timeBeforeLaunch,
+        });
 
         arena.Run(0.7);
         Assert.Equal([40, 40, 0], units.Select(unit => unit.Wounds));
@@ -78,8 +82,12 @@ public sealed class ProjectileTests : IDisposable
         var hardy = Stats(change: stats => stats.resistances = [new(ResistanceType.FreezeProjectile, 0.5f)]);
         SceneObject[] units = [arena.Monster(1, 0, hardy), arena.Monster(2, 0, Immune()), arena.Monster(3, 0)];
         IEnumerable<bool> Frozen() => units.Select(unit => !unit.GetInChildren<Animator>()!.Enabled);
-        Fire(rightwards with { penetrationNumber = 1 }, sprite =>
-            new FreezeProjectile { projectileSprite = sprite, freezeDuration = 2, freezeMaterial = new RainbowMaterial() });
+        Fire(rightwards with { penetrationNumber = 1 }, sprite => new FreezeProjectile
+        {
+            projectileSprite = sprite,
+            freezeDuration = 2,
+            freezeMaterial = new TintMaterial(Color.White),
+        });
 
         arena.Run(0.5);
         Assert.Equal([40, 0, 40], units.Select(unit => unit.Wounds));
