@@ -2,7 +2,7 @@ using Tamberwick.Services.Online;
 
 namespace Tamberwick.Game.Online;
 
-/// <summary>Tells the backend how runs end. The events hold numbers and unit kinds, and nothing of the player.</summary>
+/// <summary>Tells the backend how runs end. The events hold only numbers and unit kinds.</summary>
 public sealed class AnalyticsEventManager : PersistentSingleton<AnalyticsEventManager>
 {
     private static IAnalytics Analytics => Outside.Services.Analytics;

@@ -5,7 +5,7 @@ using Tamberwick.Services.Platform;
 
 namespace Tamberwick.Game.Online;
 
-/// <summary>Signs in once in an app run: through the games provider where there is one, otherwise anonymously.</summary>
+/// <summary>Signs in once in an app run: through the games provider if there is one, or anonymously.</summary>
 public sealed class GoogleIntegration : Component
 {
     private const string NameSyncedKey = "GPNameSynced";
@@ -20,7 +20,7 @@ public sealed class GoogleIntegration : Component
     /// <summary>Tells whether the games provider gave a server code.</summary>
     public event Action<OnAuthenticationCompletedArgs>? OnAuthenticationCompleted;
 
-    /// <summary>Tells whether the player is signed in to the backend. Raised exactly once, whatever goes wrong.</summary>
+    /// <summary>Tells whether the backend signed the player in. Raised exactly once, whatever goes wrong.</summary>
     public event Action<OnAuthenticationCompletedArgs>? OnSignInCompleted;
 
     private static ISignIn Account => Outside.Services.SignIn;
@@ -50,10 +50,14 @@ public sealed class GoogleIntegration : Component
 
     private static long ParseDate(string date) => long.Parse(date, CultureInfo.InvariantCulture);
 
-    private static long GetLastNotificationReadDate() =>
-        long.TryParse(Preferences.Current.GetString(ReadDateKey), CultureInfo.InvariantCulture, out var date) ? date : 0;
+    private static long GetLastNotificationReadDate()
+    {
+        var stored = Preferences.Current.GetString(ReadDateKey);
+        return long.TryParse(stored, CultureInfo.InvariantCulture, out var date) ? date : 0;
+    }
 
-    private static void SaveNotificationReadDate(long date) => Preferences.Current.SetString(ReadDateKey, date.ToText());
+    private static void SaveNotificationReadDate(long date) =>
+        Preferences.Current.SetString(ReadDateKey, date.ToText());
 
     private static void OnNotificationRead(Notification notification) =>
         SaveNotificationReadDate(Math.Max(ParseDate(notification.CreatedAt), GetLastNotificationReadDate()));
@@ -149,7 +153,8 @@ public sealed class GoogleIntegration : Component
         }
         catch (BackendException error)
         {
-            Log.Info($"{(error is SignInException ? "Autherror" : "RequestFailedException")} anonymous {error.Message}");
+            var kind = error is SignInException ? "Autherror" : "RequestFailedException";
+            Log.Info($"{kind} anonymous {error.Message}");
             throw;
         }
 

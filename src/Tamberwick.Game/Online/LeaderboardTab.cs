@@ -2,7 +2,7 @@ using Tamberwick.Services.Online;
 
 namespace Tamberwick.Game.Online;
 
-/// <summary>One board of the leaderboard screen: its top rows, the player's own row and the page last fetched.</summary>
+/// <summary>One board of the leaderboard screen: its top rows, the player's own row and its last page.</summary>
 public sealed class LeaderboardTab : Component
 {
     private const string Unknown = "???";

@@ -3,7 +3,7 @@ using Tamberwick.Services.Online;
 
 namespace Tamberwick.Game.Online;
 
-/// <summary>The leaderboard screen: two tabs, a refresh button that spares the backend, and the week's countdown.</summary>
+/// <summary>The leaderboard screen: two tabs, a refresh button that spares the backend, and a countdown.</summary>
 public sealed class LeaderboardUI : Component
 {
     private static readonly TimeSpan RefreshCooldown = TimeSpan.FromSeconds(20);

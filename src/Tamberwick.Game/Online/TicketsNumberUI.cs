@@ -59,7 +59,9 @@ public sealed class TicketsNumberUI : Component
         if (!reply.ok)
         {
             Log.Info($"REASON {reply.reason}");
-            Log.Info(reply.reason == "insufficient" ? "Not enough tickets." : "Couldn’t spend ticket. Please try again.");
+            Log.Info(reply.reason == "insufficient"
+                ? "Not enough tickets."
+                : "Couldn’t spend ticket. Please try again.");
             return false;
         }
 

@@ -65,7 +65,7 @@ public sealed class DataPersistenceManager : PersistentSingleton<DataPersistence
         OnGameDataLoadedOnStartUp?.Invoke();
     }
 
-    /// <summary>Reads the file and hands its record out. A bad or outdated file never replaces the one in use.</summary>
+    /// <summary>Hands out the file's record. A bad or outdated file never replaces the one in use.</summary>
     public void LoadGame()
     {
         Log.Info("Loading game data from file.");

@@ -3,7 +3,7 @@ namespace Tamberwick.Game.Persistence;
 /// <summary>A component that is handed the record at start-up and at every scene load, also while inactive.</summary>
 public interface IDataLoading
 {
-    /// <summary>May keep the record's lists and maps. Runs before the component starts, perhaps more than once.</summary>
+    /// <summary>May keep the record's lists and maps. First runs before the component starts; may repeat.</summary>
     void LoadData(SaveGameData data);
 }
 

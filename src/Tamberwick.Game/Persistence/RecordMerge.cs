@@ -1,6 +1,6 @@
 namespace Tamberwick.Game.Persistence;
 
-/// <summary>Decides at start-up between the file's record and the cloud's. One is taken whole; nothing is mixed.</summary>
+/// <summary>Decides at start-up between the file's record and the cloud's. One of them is taken whole.</summary>
 public static class RecordMerge
 {
     /// <summary>The record to play on with, or null when neither will do.</summary>

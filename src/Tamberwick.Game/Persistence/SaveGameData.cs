@@ -67,7 +67,7 @@ public sealed partial class SaveGameData
 
     public bool IsMoreProgressed(SaveGameData comparisonData) => Progress.CompareTo(comparisonData.Progress) > 0;
 
-    /// <summary>Compares what the player holds. Power level, missions, challenges and harder levels don't count.</summary>
+    /// <summary>Compares what the player holds, but not power level, missions, challenges or harder levels.</summary>
     public override bool Equals(object? obj) =>
         obj is SaveGameData other
         && (keys, gems, rubies) == (other.keys, other.gems, other.rubies)

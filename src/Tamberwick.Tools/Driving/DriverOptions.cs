@@ -21,7 +21,7 @@ public sealed record DriverOptions
     /// <summary>Turns a new game's record into the one that the first start finds in the save file.</summary>
     public Action<SaveGameData>? Record { get; init; }
 
-    /// <summary>Whether the player gave their consent on an earlier day. If not, the game stops at that popup.</summary>
+    /// <summary>Whether the player consented on an earlier day. If not, the game stops at that popup.</summary>
     public bool Consented { get; init; } = true;
 
     /// <summary>Makes the services at every start, from options for an embedded backend that answers at once.</summary>

@@ -36,7 +36,7 @@ public sealed partial class GameDriver
         await ScoreAsync(rival, wave, kills);
     });
 
-    /// <summary>Has the player lead a week to its end, and starts the game again with the first prize waiting.</summary>
+    /// <summary>Has the player lead a week to its end, and restarts with the first prize waiting.</summary>
     public void WinTickets()
     {
         Score(wave: 1, kills: 100_000);

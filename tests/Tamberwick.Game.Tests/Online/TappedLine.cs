@@ -6,7 +6,7 @@ using Tamberwick.Services.Protocol;
 
 namespace Tamberwick.Game.Tests.Online;
 
-/// <summary>The line to a game's embedded backend, across restarts. It notes every call and upsets those named.</summary>
+/// <summary>The line to a game's embedded backend, across restarts. It notes calls and upsets some.</summary>
 public sealed class TappedLine : IBackendTransport
 {
     private readonly Dictionary<string, Func<BackendRequest, Task<BackendReply>>> upsets = [];
@@ -65,7 +65,9 @@ public sealed class TappedLine : IBackendTransport
     public Task<BackendReply> SendAsync(BackendRequest request, CancellationToken cancel)
     {
         Sent.Add(request);
-        return upsets.TryGetValue(request.Operation, out var upset) ? upset(request) : backend.SendAsync(request, cancel);
+        return upsets.TryGetValue(request.Operation, out var upset)
+            ? upset(request)
+            : backend.SendAsync(request, cancel);
     }
 
     public void Dispose() => backend.Dispose();

@@ -30,7 +30,7 @@ public class TicketTests
     [InlineData("1.5", """{"a":0}""", 0, "")]
     [InlineData("many", "null", 0, "")]
     [InlineData("", "{", 0, "")]
-    public void Odd_values_from_the_backend_count_as_nothing(string balance, string ledger, int tickets, string announced)
+    public void Odd_stored_values_count_as_nothing(string balance, string ledger, int tickets, string announced)
     {
         var values = new { weeklyTickets = balance, weeklyTicketLedger = ledger };
         line.Answer("cloud/load", JsonSerializer.Serialize(new { values }));

@@ -71,9 +71,8 @@ public class CloudCopyTests
 
         release();
         game.RunUntil(() => game.App.PendingWork == 0);
-        Assert.Equal(
-            [10, 20, 30],
-            line.Bodies("cloud/save").Select(body => SaveGameData.FromText($"{body["values"]!["GameDataBlob"]}")!.gems));
+        var texts = line.Bodies("cloud/save").Select(body => $"{body["values"]!["GameDataBlob"]}");
+        Assert.Equal([10, 20, 30], texts.Select(text => SaveGameData.FromText(text)!.gems));
     }
 
     [Fact]

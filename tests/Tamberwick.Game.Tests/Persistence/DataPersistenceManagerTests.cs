@@ -26,7 +26,9 @@ public class DataPersistenceManagerTests
     {
         using var game = TestGame.AtHome();
 
-        game.RestartOn(local is null ? null : $$"""{"keys":1{{local}}}""", cloud is null ? null : $$"""{"keys":2{{cloud}}}""");
+        game.RestartOn(
+            local is null ? null : $$"""{"keys":1{{local}}}""",
+            cloud is null ? null : $$"""{"keys":2{{cloud}}}""");
 
         Assert.Equal((winner, winner), (game.Saved.keys, game.InCloud()!.keys));
         Assert.False(game.Saved.IsCorrupted());

@@ -16,7 +16,7 @@ public class MigrationTests
     public void The_game_starts_on_a_record_of_every_old_version_and_loses_nothing(
         int version, int gems, int levels, int difficultLevels, string perks, int[] upgrades, bool refunded)
     {
-        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, $"Persistence/Records/version-{version}.json"));
+        var text = File.ReadAllText($"{AppContext.BaseDirectory}Persistence/Records/version-{version}.json");
         var old = SaveGameData.FromText(text)!;
         using var game = new GameDriver(new DriverOptions { Consented = false });
         File.WriteAllText(Path.Combine(game.DataFolder, "save.json"), text);

@@ -20,7 +20,8 @@ public static class StoredRecords
             if (file is not null)
                 File.WriteAllText(Path.Combine(game.DataFolder, "save.json"), file);
 
-            game.Finish(() => cloud is null ? new CloudSaveClient().Delete(Key) : new CloudSaveClient().Save(Key, cloud));
+            var client = new CloudSaveClient();
+            game.Finish(() => cloud is null ? client.Delete(Key) : client.Save(Key, cloud));
             game.Logged.Clear();
             game.Restart();
         }

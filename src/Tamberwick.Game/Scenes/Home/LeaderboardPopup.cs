@@ -5,7 +5,7 @@ using static Tamberwick.Game.Scenes.Theme.Widgets;
 
 namespace Tamberwick.Game.Scenes.Home;
 
-/// <summary>The endless board and the weekly board: the tabs and their rules on the left, the rows on the right.</summary>
+/// <summary>The endless board and the weekly board: tabs and rules on the left, rows on the right.</summary>
 public static class LeaderboardPopup
 {
     private const float SideWidth = 450;
