@@ -45,6 +45,28 @@ public class StartUpTests
         Assert.Contains(seen, game.TextOf("Consent/EyeFact"));
     }
 
+    [Fact]
+    public void The_consent_offers_the_links_that_are_set()
+    {
+        var folder = Directory.CreateTempSubdirectory("tamberwick-");
+        foreach (var file in Directory.GetFiles(ContentFolder.Shipped.Root, "*", SearchOption.AllDirectories))
+        {
+            var copy = new FileInfo(file.Replace(ContentFolder.Shipped.Root, folder.FullName));
+            copy.Directory!.Create();
+            File.Copy(file, copy.FullName);
+        }
+
+        var links = Path.Combine(folder.FullName, "links.json");
+        File.WriteAllText(links, """{"review":"","chat":"","terms":"","privacy":"https://example.org/privacy"}""");
+        using var game = new GameDriver(new DriverOptions { Consented = false, Content = new(folder.FullName) });
+
+        game.Tap("Consent/Privacy");
+
+        Assert.Equal([new Uri("https://example.org/privacy")], game.Platform.OpenedLinks);
+        Assert.False(game.Shows("Consent/Terms"));
+        folder.Delete(recursive: true);
+    }
+
     [Theory]
     [InlineData("sign-in/provider")]
     [InlineData("player/rename cloud/load")]
