@@ -14,8 +14,10 @@ public sealed class Animator(StateMachine machine, AnimationSet clips) : Compone
     private (Clip Clip, float Time, float SecondsLeft) fading;
     private float speed = 1;
     private float phase;
-    private float nextExit;
     private int triggers;
+
+    // The normalised time at which the exits are worth another look: 0 when a parameter or the state has changed.
+    private float nextExit;
 
     /// <summary>An animator that plays one clip.</summary>
     public Animator(Clip only)
@@ -66,6 +68,9 @@ public sealed class Animator(StateMachine machine, AnimationSet clips) : Compone
 
     protected override void OnLateFrame()
     {
+        if (nextExit == 0)
+            speed = state.SpeedParameter is { } multiplier ? values[machine.SlotOf(multiplier)] ?? 1 : 1;
+
         var delta = Time.Delta;
         NormalizedTime += delta * speed / clip.Seconds;
         fading.SecondsLeft -= delta;
@@ -79,10 +84,8 @@ public sealed class Animator(StateMachine machine, AnimationSet clips) : Compone
             (values[slot], nextExit) = (value, 0);
     }
 
-    // Exits are looked at only when a parameter has changed or the time of one has come.
     private void TryExits()
     {
-        speed = state.SpeedParameter is { } multiplier ? values[machine.SlotOf(multiplier)] ?? 1 : 1;
         nextExit = float.PositiveInfinity;
         foreach (var exit in state.Exits)
         {

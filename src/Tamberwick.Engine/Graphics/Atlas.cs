@@ -31,9 +31,9 @@ internal sealed class Atlas : IDisposable
         SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.SrcIn),
         SKColorFilter.CreateCompose(SKColorFilter.CreateLumaColor(), SKColorFilter.CreateColorMatrix(
         [
-            2, 2, 2, 0, -0.9f,
-            2, 2, 2, 0, -0.9f,
-            2, 2, 2, 0, -0.9f,
+            2, 2, 2, 0, -1,
+            2, 2, 2, 0, -1,
+            2, 2, 2, 0, -1,
             0, 0, 0, 1, 0,
         ])));
 
