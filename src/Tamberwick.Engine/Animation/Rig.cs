@@ -55,7 +55,8 @@ public sealed class Rig
 
     private RigPart PartOf(XElement group)
     {
-        if (group.Attribute("id")?.Value is not { } name || SvgSprite.Numbers(File, group, "data-pivot", 2) is not { } at)
+        var at = SvgSprite.Numbers(File, group, "data-pivot", 2);
+        if (at is null || group.Attribute("id")?.Value is not { } name)
             throw new ContentException(File, group.Name.LocalName, "expected a part with an id and a data-pivot");
 
         return new RigPart(name, new Vector2(at[0], -at[1]), new Lazy<Sprite>(() => CroppedSprite.Of(new SvgSprite(

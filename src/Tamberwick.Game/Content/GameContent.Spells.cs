@@ -19,6 +19,6 @@ public sealed partial class GameContent
     public IReadOnlyList<SpellTier> SpellTiers(SpellName name) => Cached(spells, name, () =>
     {
         var file = SpellFile.Read(Folder, name);
-        return [.. Enumerable.Range(0, Spell.TierCount).Select(index => file.Tier(new SpellDesign(this, name, file, index)))];
+        return [.. Enumerable.Range(0, Spell.TierCount).Select(index => file.Tier(new(this, name, file, index)))];
     });
 }

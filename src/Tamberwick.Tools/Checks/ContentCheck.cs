@@ -1,5 +1,6 @@
 using System.Reflection;
 using Tamberwick.Game.Battle.Roster;
+using Tamberwick.Game.Battle.Spells;
 using Tamberwick.Game.Content;
 
 namespace Tamberwick.Tools.Checks;
@@ -57,7 +58,14 @@ public static class ContentCheck
     private static void BuildEverySpell(GameContent content, Findings findings)
     {
         foreach (var name in Enum.GetValues<SpellName>())
-            findings.Try(() => content.SpellTiers(name)[0].spellPrefab.Build());
+        {
+            findings.Try(() =>
+            {
+                var tier = content.SpellTiers(name)[0];
+                tier.spellPrefab.Build();
+                (tier.spellData as MagicMissilesSpellSO)?.missilePrefab.Build();
+            });
+        }
     }
 
     private static void ReadEveryDrawing(GameContent content, Findings findings)

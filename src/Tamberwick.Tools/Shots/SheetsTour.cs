@@ -50,7 +50,7 @@ public sealed class SheetsTour : Tour
         // Each column is the real animation, stopped a little further into its clip than the one before.
         void Strips(string name, UnitState state, string[] figures)
         {
-            List<SceneObject> cells = [.. figures.SelectMany(art => Enumerable.Range(0, Frames).Select(_ => Body(art)))];
+            var cells = figures.SelectMany(art => Enumerable.Repeat(art, Frames)).Select(Body).ToList();
             Lay(game, Frames, cells);
             var animations = cells.ConvertAll(cell => cell.GetInChildren<UnitAnimation>()!);
             animations.ForEach(animation => animation.AnimateUnit(state, isMage: false));

@@ -1,5 +1,7 @@
 using Tamberwick.Game.Battle.Roster;
 using Tamberwick.Game.Content;
+using Tamberwick.Game.Scenes.Level;
+using static Tamberwick.Game.Battle.Audio.AudioDataSO;
 
 namespace Tamberwick.Tools.Shots;
 
@@ -19,9 +21,10 @@ public sealed class SpellsTour : Tour
     public override void Walk(Album album)
     {
         using var game = album.Start();
+        var grounds = Enum.GetValues<FootStepSoundType>();
         foreach (var spell in Enum.GetValues<SpellName>())
         {
-            Muster(game, level: 1 + (int)spell % 5 * 3, company, cards: 9, enemies: 30);
+            Muster(game, grounds[(int)spell % grounds.Length], company, cards: 9, enemies: 30);
             var isForHeroes = spell is SpellName.Heal or SpellName.Haste or SpellName.Summon;
             game.AimSpell(spell, isForHeroes ? -3 : 2, spell == SpellName.Summon ? 3 : -1, tier: 2);
             var name = $"spell-{spell.ToString().ToLowerInvariant()}";
@@ -35,17 +38,20 @@ public sealed class SpellsTour : Tour
             });
         }
 
-        Muster(game, level: 1, host, cards: 36, enemies: 90);
+        Muster(game, FootStepSoundType.Grass, host, cards: 36, enemies: 90);
         album.Take(game, "crowd", settleSeconds: 4);
     }
 
-    private static void Muster(GameDriver game, int level, UnitName[] heroes, int cards, int enemies)
+    private static void Muster(GameDriver game, FootStepSoundType ground, UnitName[] heroes, int cards, int enemies)
     {
-        game.EnterLevel(level);
+        game.App.Stage.Register(new Scene(nameof(Battlefield), () => Battlefield.Build(ground)));
+        game.App.Stage.Load(nameof(Battlefield));
+        game.Step();
         for (var i = 0; i < cards; i++)
         {
             var rows = cards > 9 ? 5 : 3;
-            game.PlaceHeroes(heroes[i % heroes.Length], -2 - i / rows * 1.2f, (i % rows - rows / 2) * 1.8f - 1, tier: 2);
+            var (x, y) = (-2 - i / rows * 1.2f, (i % rows - rows / 2) * 1.8f - 1);
+            game.PlaceHeroes(heroes[i % heroes.Length], x, y, tier: 2);
         }
 
         for (var i = 0; i < enemies; i++)

@@ -1,6 +1,6 @@
 namespace Tamberwick.Game.Battle.Units;
 
-/// <summary>Dashes that drift along the edge of an aura. One big picture would be mostly empty, and slow to draw.</summary>
+/// <summary>Dashes that drift along the edge of an aura. One big picture would be slow to draw.</summary>
 public sealed class AuraRing(Sprite dash, float radius) : Graphic
 {
     private const float Spacing = 0.6f;

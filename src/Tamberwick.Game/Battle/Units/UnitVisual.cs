@@ -1,7 +1,7 @@
 namespace Tamberwick.Game.Battle.Units;
 
 /// <summary>Coats a unit's figure for a while: a flash when it is hit, and longer for a freeze or a spell.</summary>
-/// <remarks>Its object's children are the figure, the health bar and the death picture of a unit that returns.</remarks>
+/// <remarks>Its object's children are the figure, the health bar and any death picture.</remarks>
 public sealed class UnitVisual : Component
 {
     public required Graphic figure;

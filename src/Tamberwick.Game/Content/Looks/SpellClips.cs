@@ -2,7 +2,7 @@ using static Tamberwick.Game.Content.Looks.EffectClips;
 
 namespace Tamberwick.Game.Content.Looks;
 
-/// <summary>The animations of spells. Each begins and ends with nothing in sight, and peaks as its spell acts.</summary>
+/// <summary>The animations of spells. Each begins and ends unseen, and peaks as its spell acts.</summary>
 /// <param name="delay">The seconds until the spell acts.</param>
 /// <param name="seconds">The length of the whole animation.</param>
 public sealed class SpellClips(float delay, float seconds)

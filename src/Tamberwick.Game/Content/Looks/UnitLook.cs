@@ -55,18 +55,20 @@ public sealed class UnitLook
     {
         var visual = new SceneObject("Visual", Sprite(out var figure), HealthBar(isHero ? heroHealth : monsterHealth));
         if (resurrects)
-            visual.Add(Tombstone());
+            visual.Add(Tombstone().Hidden());
+        var shadow = Effects.Picture("Shadow").Scaled(1.1f * MathF.Pow(Bulk, 1.5f));
         return visual
             .Scaled(FieldScale)
-            .Holding(Effects.Picture("Shadow").Scaled(1.1f * MathF.Pow(Bulk, 1.5f)).OnLayer(Layer.Ground, Effects.ShadowOrder))
+            .Holding(shadow.OnLayer(Layer.Ground, Effects.ShadowOrder))
             .With(new Feedback(Effects.Puff(Height)), out var puff)
             .With(new UnitVisual { figure = figure, hitMaterial = hit, deathFeedback = puff });
     }
 
-    private static SceneObject Tombstone() => new SceneObject("Tombstone")
-        .With(new SpriteRenderer(Effects.Sprite("Tombstone")) { Material = new FlashMaterial(Color.White) }, out var stone)
-        .With(new SpriteDamageVisual { spriteRenderer = stone })
-        .Hidden();
+    private static SceneObject Tombstone()
+    {
+        var stone = new SpriteRenderer(Effects.Sprite("Tombstone")) { Material = new FlashMaterial(Color.White) };
+        return new SceneObject("Tombstone").With(stone).With(new SpriteDamageVisual { spriteRenderer = stone });
+    }
 
     private SceneObject Sprite(out Figure figure) => new SceneObject("Sprite")
         .With(new Animator(UnitAnimation.Machine, Animations), out var animator)

@@ -4,7 +4,7 @@ using Tamberwick.Game.Content.Looks;
 
 namespace Tamberwick.Game.Content.Spells;
 
-/// <summary>One tier of a spell while it is made: grows the file's values, and refuses those that cannot work.</summary>
+/// <summary>Makes one tier of a spell: grows the file's values, and refuses those that cannot work.</summary>
 /// <param name="Index">The tier, counted from 0.</param>
 public sealed record SpellDesign(GameContent Content, SpellName Name, SpellFile File, int Index)
 {

@@ -3,7 +3,7 @@ using Tamberwick.Game.Battle.Roster;
 
 namespace Tamberwick.Game.Content.Spells;
 
-/// <summary>What every spell's file states: its first tier and how it grows. Each spell adds values of its own.</summary>
+/// <summary>What every spell's file states: its first tier and how it grows. Each kind adds its own values.</summary>
 public abstract record SpellFile
 {
     public required AudioDataSO.SpellSoundType Sound { get; init; }
@@ -13,7 +13,7 @@ public abstract record SpellFile
     /// <summary>Spells that cover no circle leave it out.</summary>
     public float Radius { get; init; } = 1;
 
-    /// <summary>The seconds from the drop until the spell acts. A meteor falls, and a tornado rears up, this long.</summary>
+    /// <summary>The seconds from the drop until the spell acts. A meteor falls for about this long.</summary>
     public required float Delay { get; init; }
 
     /// <summary>The seconds of the cast's animation.</summary>

@@ -40,9 +40,12 @@ internal sealed record LightningFile(int Damage) : SpellFile
 
 internal sealed record MeteorFile(int Damage, int Count) : SpellFile
 {
-    public override SpellTier Tier(SpellDesign design) => design.Finish(
-        design.Casts.Shower(design.Radius),
-        new MeteorSpellSO { damage = design.Strength("damage", Damage), numberOfMeteors = design.Count("count", Count) });
+    public override SpellTier Tier(SpellDesign design) =>
+        design.Finish(design.Casts.Shower(design.Radius), new MeteorSpellSO
+        {
+            damage = design.Strength("damage", Damage),
+            numberOfMeteors = design.Count("count", Count),
+        });
 }
 
 /// <param name="Spares">The fraction of the damage that heroes in the beam are spared.</param>
@@ -75,8 +78,9 @@ internal sealed record SummonFile(UnitName Unit, int Count, float Duration) : Sp
             tierUnit = design.Index,
             numberToSpawn = count,
             timeAlive = seconds,
-            prefab = new Template($"Summoned{Unit}", () =>
-                design.Content.Hero(Unit)[design.Index].Build().With(new SelfDestruction()).With(new Fleeting(seconds))),
+            prefab = new Template($"Summoned{Unit}", () => design.Content.Hero(Unit)[design.Index].Build()
+                .With(new SelfDestruction())
+                .With(new Fleeting(seconds))),
         });
     }
 }

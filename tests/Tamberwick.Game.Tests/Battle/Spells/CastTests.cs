@@ -86,7 +86,8 @@ public sealed class CastTests : IDisposable
     {
         var data = RunCopy<TornadoSpellSO>(SpellName.Tornado);
         (data.damage, data.tickCooldown, data.lifeTime) = (7, 1, 2.5f);
-        SceneObject[] units = [arena.Monster(0.4f, 0), arena.Monster(-0.4f, 0), arena.Hero(0, 0.8f), arena.Monster(4, 0)];
+        SceneObject[] units =
+            [arena.Monster(0.4f, 0), arena.Monster(-0.4f, 0), arena.Hero(0, 0.8f), arena.Monster(4, 0)];
 
         // Let go in the very frame in which it was picked up.
         Game.AimSpell(SpellName.Tornado, 0, 0);

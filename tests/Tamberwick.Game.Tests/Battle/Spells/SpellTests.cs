@@ -1,3 +1,4 @@
+using Tamberwick.Engine.Animation;
 using Tamberwick.Engine.Navigation;
 using Tamberwick.Game.Battle;
 using Tamberwick.Game.Battle.Roster;
@@ -24,7 +25,8 @@ public sealed class SpellTests : IDisposable
     {
         SceneObject[] units =
         [
-            arena.Monster(1, 0), Resisting(-1, ResistanceType.SpellDamage, 0.25f), arena.Monster(3, 0), arena.Hero(0, 1),
+            arena.Monster(1, 0), Resisting(-1, ResistanceType.SpellDamage, 0.25f),
+            arena.Monster(3, 0), arena.Hero(0, 1),
         ];
         DamageSpellSO spell = kind switch
         {
@@ -76,7 +78,7 @@ public sealed class SpellTests : IDisposable
         {
             arena.Run(0.75);
             Assert.Equal(units.Take(frozen), units.Where(unit => CoatOf(unit) == coat));
-            Assert.Equal(units.Take(frozen), units.Where(unit => !unit.GetInChildren<UnitAnimation>()!.animator.Enabled));
+            Assert.Equal(units.Take(frozen), units.Where(unit => !unit.GetInChildren<Animator>()!.Enabled));
         }
     }
 

@@ -3,7 +3,7 @@ namespace Tamberwick.Game.Battle.Spells.Casts;
 /// <summary>Shows what a dragged spell would reach, with its icon under the pointer.</summary>
 public sealed class SpellMarker : Graphic
 {
-    private const float IconSize = 0.8f;
+    private const float IconSize = 1.1f;
 
     public required Sprite shape;
     public required Sprite icon;
