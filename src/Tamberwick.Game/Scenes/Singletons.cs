@@ -5,6 +5,7 @@ using Tamberwick.Game.Content;
 using Tamberwick.Game.Home.Hub;
 using Tamberwick.Game.Online;
 using Tamberwick.Game.Persistence;
+using Tamberwick.Game.Progression.Challenges;
 using Tamberwick.Game.Progression.Currencies;
 
 namespace Tamberwick.Game.Scenes;
@@ -18,6 +19,7 @@ public static class Singletons
         Holder(new SoundManager { audioData = GameContent.Current.Sounds }),
         Holder(new DataPersistenceManager { settings = GameContent.Current.Saving }),
         Holder(new Collectables()),
+        Holder(new ChallengeManager()),
         Holder(new AnalyticsEventManager()),
         Holder(new ScoreTrackManager()),
         Holder(new UnitManager(GameContent.Current.NewUnitRoster())),

@@ -30,6 +30,16 @@ public abstract class Roster<TSelf, TKind, TName>(List<TKind> kinds) : Persisten
     protected List<TName> UnlockedNames => Unlocked.ConvertAll(kind => kind.Name);
     protected List<TName> SelectedNames => [.. Kinds.Where(kind => kind.selected).Select(kind => kind.Name)];
 
+    /// <summary>Fills the deck with random kinds, as far as there are any, if it holds fewer than a number.</summary>
+    public void FillDeckShorterThan(int least)
+    {
+        if (InDeck.Count >= least)
+            return;
+
+        for (var held = InDeck.Count; held < DeckSize; held++)
+            SelectRandom();
+    }
+
     protected static List<TKind> Draw(List<TKind> from, int count) => Rng.Game.Shuffled(from).GetRange(0, count);
 
     /// <summary>Gives a kind data of its own, for perks and upgrades to change.</summary>

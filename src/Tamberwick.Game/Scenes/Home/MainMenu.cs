@@ -9,6 +9,7 @@ public static class MainMenu
     public static SceneObject Build(HomeScene home) =>
         Group("MainMenu",
             Picture("scenery/Title", 600, 160).Docked(Anchor.Top, 0, 14),
+            LevelMenu.Build(home),
             Row("Navigation", 18,
                 Tile("Units", "Deck", TextId.uiUnits, () => home.Hub.UnitsButton(spell: false)),
                 Tile("Spells", "Spells", TextId.uiSpells, () => home.Hub.UnitsButton(spell: true)),

@@ -8,10 +8,15 @@ public static partial class Widgets
     /// <summary>A hidden popup: a titled panel over a shade. Content keeps 90 units clear of the panel's top.</summary>
     /// <param name="close">What its "Close" button does; without an action it has no such button.</param>
     public static SceneObject Popup(
-        string name, TextId title, float width, float height, Action? close, params IEnumerable<SceneObject> content)
+        string name, TextId title, float width, float height, Action? close, params IEnumerable<SceneObject> content) =>
+        Popup(name, Text(title, 50), width, height, close, content);
+
+    /// <summary>A popup whose title is a label of the caller's.</summary>
+    public static SceneObject Popup(
+        string name, SceneObject title, float width, float height, Action? close, params IEnumerable<SceneObject> content)
     {
         var panel = Panel("Panel").Sized(width, height).At(0, -20).Holding(content).PoppingIn()
-            .Holding(Ribbon(Text(title, 50), Math.Min(width - 160, 720)).Docked(Anchor.Top, 0, -44));
+            .Holding(Ribbon(title, Math.Min(width - 160, 720)).Docked(Anchor.Top, 0, -44));
         if (close is not null)
             panel.Add(IconButton("Close", "Close", Tones.Red, 84).Docked(Anchor.TopRight, -22, -26).OnClick(close));
         return Shade(name).Holding(panel).Fading().Hidden();

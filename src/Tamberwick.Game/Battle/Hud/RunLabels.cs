@@ -1,0 +1,28 @@
+namespace Tamberwick.Game.Battle.Hud;
+
+/// <summary>Writes a fact of the run into the label on its object when it first appears.</summary>
+public abstract class RunLabel : Component
+{
+    protected abstract string Words { get; }
+
+    protected sealed override void OnStart() => Owner.Require<Label>().Text = Words;
+}
+
+/// <summary>The wave being played: "3/10", or "13" in an endless level.</summary>
+public sealed class ShowCurrentWave : RunLabel
+{
+    protected override string Words => (GameData.currentWaveNumber + 1).ToText()
+        + (GameData.currentLevel is { isEndless: true } ? "" : $"/{WaveProgress.WavesOfALevel}");
+}
+
+/// <summary>The unit cap.</summary>
+public sealed class ShowMaxNumberUnits : RunLabel
+{
+    protected override string Words => GameData.maxNumberOfUnits.ToText();
+}
+
+/// <summary>The name of the level's scene.</summary>
+public sealed class SetLevelText : RunLabel
+{
+    protected override string Words => GameData.currentLevel?.sceneName ?? "";
+}

@@ -1,0 +1,45 @@
+using Tamberwick.Game.Battle;
+using Tamberwick.Game.Battle.Roster;
+using Tamberwick.Game.Battle.Waves;
+using Tamberwick.Game.Home.Hub;
+using Tamberwick.Game.Persistence;
+using Tamberwick.Game.Progression.Challenges;
+
+namespace Tamberwick.Game.Progression.Levels;
+
+/// <summary>The one way from the home screen into a run.</summary>
+public static class RunStart
+{
+    /// <summary>The preference that remembers the tab last played: a <see cref="LevelType"/>, or 3 for endless.</summary>
+    public const string LevelTypeKey = "LevelType";
+
+    private const int EndlessType = 3;
+    private const int CardsOfFirstPick = 3;
+
+    /// <param name="number">The level's place in its carousel, counted from 1.</param>
+    public static void Begin(LevelSO level, int number, SceneChanging sceneChanging)
+    {
+        var (units, spells) = (UnitManager.Instance, SpellManager.Instance);
+        GameData.currentLevel = level;
+        ChallengeManager.Instance.SetActiveChallenges(level.challenges, number, level.levelType);
+
+        var preferences = Preferences.Current;
+        preferences.SetInt(LevelTypeKey, level.isEndless ? EndlessType : (int)level.levelType);
+        preferences.SetString(SceneNames.LevelSceneKey, level.sceneName);
+        preferences.SetInt(SceneNames.LevelIndexKey, number);
+
+        units.FillDeckShorterThan(CardsOfFirstPick);
+        spells.FillDeckShorterThan(CardsOfFirstPick);
+        sceneChanging.SwitchScenes(SceneNames.FirstBuy);
+        DataPersistenceManager.Instance.SaveGame(alsoSaveToCloud: false);
+
+        if (level.isEndless)
+        {
+            units.SetListMode(UnitListMode.UnlockedOnly);
+            spells.SetListMode(SpellListMode.UnlockedOnly);
+        }
+
+        units.BackupDefaultUnits();
+        spells.BackupDefaultSpells();
+    }
+}

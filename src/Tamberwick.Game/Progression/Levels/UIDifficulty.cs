@@ -1,0 +1,48 @@
+namespace Tamberwick.Game.Progression.Levels;
+
+/// <summary>The tab bar that chooses among the carousels.</summary>
+public sealed class UIDifficulty : Component
+{
+    private const float ChosenScale = 1.3f;
+
+    private static readonly Color dimmed = Color.Hex(0x969696);
+
+    /// <summary>The chosen tab, counted from 1.</summary>
+    public int difficulty = 1;
+
+    /// <summary>Normal, difficult, hardcore and endless.</summary>
+    public required Tab[] tabs;
+
+    public required Sprite fieldUnselected, fieldSelected;
+
+    public void ClickNormal() => Choose(1);
+
+    public void ClickDifficult() => Choose(2);
+
+    public void ClickHardcore() => Choose(3);
+
+    public void ClickEndless() => Choose(4);
+
+    public void Choose(int tab)
+    {
+        difficulty = tab;
+        Reset();
+    }
+
+    public void Reset()
+    {
+        foreach (var (i, tab) in tabs.Index())
+        {
+            var chosen = i + 1 == difficulty;
+            tab.Background.Owner.Scaled(chosen ? ChosenScale : 1);
+            tab.Background.Sprite = chosen ? fieldSelected : fieldUnselected;
+            tab.Icon.Color = chosen ? Color.White : dimmed;
+            tab.Panel.Active = tab.Caption.Active = chosen;
+        }
+    }
+
+    protected override void OnCreated() => Reset();
+
+    /// <summary>The icon lies on the background, and grows with it.</summary>
+    public sealed record Tab(Image Background, Image Icon, SceneObject Caption, SceneObject Panel);
+}
