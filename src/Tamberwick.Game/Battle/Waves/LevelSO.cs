@@ -52,5 +52,6 @@ public sealed class LevelSO : DataAsset
             Collectables.Instance.IncreaseGems(gemsToUnlock);
         if (rubiesToUnlock > 0)
             Collectables.Instance.IncreaseRubies(rubiesToUnlock);
+        Collectables.Instance.IncreaseGems(ChallengeManager.Instance.currentActiveChallenges.Count * challengeGemsReward);
     }
 }

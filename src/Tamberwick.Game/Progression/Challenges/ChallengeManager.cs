@@ -4,6 +4,7 @@ using Tamberwick.Game.Battle.Roster;
 using Tamberwick.Game.Battle.Units;
 using Tamberwick.Game.Online;
 using Tamberwick.Game.Persistence;
+using Tamberwick.Game.Preparation.Upgrades;
 using Tamberwick.Game.Progression.Levels;
 
 namespace Tamberwick.Game.Progression.Challenges;
@@ -16,13 +17,17 @@ public sealed class ChallengeManager : PersistentSingleton<ChallengeManager>, ID
     private const int FifthTier = 4;
     private const double MostMinutes = 7;
     private const int LeastGoldAtEnd = 600;
+    private const int MostGoldSpent = 100;
+    private const int HighestUnitCap = 15;
 
     public DefaultChannelSO unitPlacedChannel = Channels.UnitPlaced;
+    public UpgradeChannelSO upgradeChannel = Channels.UpgradeBought;
     public DefaultChannelSO spellPlacedChannel = Channels.SpellPlaced;
     public ChallengePopupChannelSO challengePopupChannel = Channels.ChallengeFailed;
 
     private SaveGameData record = new();
     private DateTime startTime;
+    private int totalGoldSpent;
 
     /// <summary>The armed challenges that are not broken yet.</summary>
     public List<Challenges> currentActiveChallenges { get; private set; } = [];
@@ -46,7 +51,7 @@ public sealed class ChallengeManager : PersistentSingleton<ChallengeManager>, ID
     public void SetActiveChallenges(Challenges[] challenges, int currentLevel, LevelType levelType)
     {
         (challengesBackup, currentLevelBackup, levelTypeBackup) = (challenges, currentLevel, levelType);
-        startTime = Time.LocalNow;
+        (startTime, totalGoldSpent) = (Time.LocalNow, 0);
         currentActiveChallenges = currentLevel > LevelCounts.Of(record, levelType).Beaten
             ? []
             : [.. challenges.Except(GetCompleted(levelType, currentLevel))];
@@ -64,6 +69,14 @@ public sealed class ChallengeManager : PersistentSingleton<ChallengeManager>, ID
                 BreakIf(type != UnitType.Range, Challenges.OnlyRange);
                 BreakIf(type != UnitType.Melee, Challenges.OnlyMelee);
                 BreakIf(type != UnitType.Mage, Challenges.OnlyMage);
+                break;
+            case UpgradeChannelSO.OnUpgradeBoughtArgs purchase:
+                var raisesCap = purchase.upgrade is IncreaseMaxNumberOfUnitsUpgrade;
+                totalGoldSpent = totalGoldSpent.SaturatingAdd(purchase.price);
+                BreakIf(totalGoldSpent > 0, Challenges.SpendGold);
+                BreakIf(totalGoldSpent > MostGoldSpent, Challenges.SpendNoMoreThanXGold);
+                BreakIf(raisesCap, Challenges.Max10Units);
+                BreakIf(raisesCap && GameData.maxNumberOfUnits > HighestUnitCap, Challenges.Max15Units);
                 break;
             case DefaultChannelSO.OnSpellPlacedArgs:
                 BreakIf(true, Challenges.NoSpells);
@@ -97,6 +110,7 @@ public sealed class ChallengeManager : PersistentSingleton<ChallengeManager>, ID
     protected override void OnBecameInstance()
     {
         unitPlacedChannel.OnEventRaised.Listen(this, CheckIfChallengeFailed);
+        upgradeChannel.OnUpgradeBought.Listen(this, CheckIfChallengeFailed);
         spellPlacedChannel.OnEventRaised.Listen(this, CheckIfChallengeFailed);
     }
 

@@ -1,0 +1,31 @@
+using Tamberwick.Game.Battle.Hud;
+using Tamberwick.Game.Scenes.Theme;
+using static Tamberwick.Game.Scenes.Theme.Widgets;
+
+namespace Tamberwick.Game.Scenes.Level;
+
+/// <summary>The three bars of the groups that deal the most damage.</summary>
+public static class DamageChart
+{
+    public static SceneObject Build()
+    {
+        BarChartElement[] bars = [Bar(), Bar(), Bar()];
+        var chart = Panel("Chart").Sized(364, 156).Docked(Anchor.TopRight, 300, 16).Fading().Hidden()
+            .Exposing(out Image ground)
+            .Holding(Column("Bars", 1, bars.Select(bar => bar.Owner)).At(0, 4));
+        ground.EdgeScale = 0.6f;
+        return Group("Damage", chart).With(new DPSUIController { dpsBars = bars, chart = chart });
+    }
+
+    private static BarChartElement Bar()
+    {
+        new SceneObject("Bar").Sized(328, 42)
+            .Holding(
+                Text("", 22).AlignedLeft().OnOneLine().Stretched(4, 0, 0, 14).Exposing(out Label label),
+                FillBar("Track", out var fill, Tones.White).Sized(328, 16).Docked(Anchor.Bottom).Exposing(out Image track))
+            .With(new BarChartElement { barFill = fill, label = label }, out var bar);
+        track.EdgeScale = fill.EdgeScale = 0.4f;
+        fill.Owner.Stretched(2);
+        return bar;
+    }
+}
