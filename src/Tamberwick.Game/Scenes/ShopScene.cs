@@ -1,3 +1,4 @@
+using Tamberwick.Game.Battle.Hud;
 using Tamberwick.Game.Content;
 using Tamberwick.Game.Preparation.Upgrades;
 using Tamberwick.Game.Scenes.Theme;
@@ -27,6 +28,10 @@ public static class ShopScene
             Scenery("Market"),
             Canvas.Create("ShopCanvas",
                 Ribbon(Text(TextId.uiUpgrades, 56), 640).Docked(Anchor.Top, 0, 20),
+                RunWidgets.Gold(),
+                Fact("UnitCap", "Units", new ShowMaxNumberUnits()).Docked(Anchor.TopLeft, 238, 22),
+                Fact("NextWave", "Swords", new ShowCurrentWave()).Docked(Anchor.TopRight, 26, 22),
+                RunWidgets.ChallengeNotices(out _),
                 Stall("Basic", TextId.uiBasicUpgrades, Tones.Blue, content.BasicUpgrades.Select(BasicCard)).At(-470, 10),
                 Stall("Unique", TextId.uiUniqueUpgrades, Tones.Violet, [UniqueCard(), UniqueCard(), UniqueCard()])
                     .At(470, 10).With(new FillUpgrades { upgradeManager = pool }, out var wares),
@@ -37,6 +42,13 @@ public static class ShopScene
                 TextButton("Continue", TextId.uiContinue, Tones.Green, 360, 112).Docked(Anchor.BottomRight, 40, 34)
                     .OnClick(sceneChanging.SwitchScenes)),
         ];
+    }
+
+    private static SceneObject Fact(string name, string icon, RunLabel writer)
+    {
+        var counter = Counter(name, icon, out var number, 210);
+        number.Owner.With(writer);
+        return counter;
     }
 
     private static SceneObject Stall(string name, TextId heading, Palette tone, IEnumerable<SceneObject> cards) =>

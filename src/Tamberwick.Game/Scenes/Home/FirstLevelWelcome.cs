@@ -13,15 +13,15 @@ public static class FirstLevelWelcome
     {
         var level = GameContent.Current.Levels(LevelType.Normal)[0];
         var starter = new StartFirstLevelSelection { levelToStart = level, sceneChanging = home.SceneChanging };
-        var hand = Icon("Hand", 120).At(230, -262);
-        hand.TweenAnchored(new Vector2(196, -244), 0.5f).Eased(Ease.InOutSine).BackAndForth().Unscaled();
+        var hand = Icon("Hand", 120).At(240, -282);
+        hand.TweenAnchored(new Vector2(206, -264), 0.5f).Eased(Ease.InOutSine).BackAndForth().Unscaled();
 
-        var welcome = Panel("Welcome").Sized(1000, 660).At(0, 0).Blocking().Fading().Hidden();
+        var welcome = Panel("Welcome").Sized(1000, 692).At(0, 14).Blocking().Fading().Hidden();
         welcome.Holding(
-            Well("Frame").Sized(472, 304).At(0, 104).Holding(Picture("Picture", level.image, 448, 280)),
-            Ribbon(Text(TextId.uiWelcome, 48), 640).Docked(Anchor.Top, 0, -36),
-            Text(TextId.uiWelcomeAbout, 36).Sized(900, 104).At(0, -108),
-            TextButton("Start", TextId.uiToBattle, Tones.Green, 420, 116).At(0, -228).With(starter)
+            Well("Frame").Sized(472, 304).At(0, 86).Holding(Picture("Picture", level.image, 448, 280)),
+            Ribbon(Text(TextId.uiWelcome, 48), 640).Docked(Anchor.Top, 0, -12),
+            Text(TextId.uiWelcomeAbout, 36).Sized(900, 104).At(0, -124),
+            TextButton("Start", TextId.uiToBattle, Tones.Green, 420, 116).At(0, -244).With(starter)
                 .OnClick(starter.StartLevel),
             hand,
             IconButton("Close", "Close", Tones.Red, 84).Docked(Anchor.TopRight, -22, -26)

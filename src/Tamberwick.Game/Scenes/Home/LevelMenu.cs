@@ -36,7 +36,7 @@ public sealed class LevelMenu
         {
             tabs = tabs,
             fieldSelected = Art.Get("ui/Button", Tones.Gold),
-            fieldUnselected = Art.Get("ui/Button", Tones.Dusk),
+            fieldUnselected = Art.Get("ui/Button", Tones.Violet),
         };
         Action[] clicks = [bar.ClickNormal, bar.ClickDifficult, bar.ClickHardcore, bar.ClickEndless];
 
@@ -48,7 +48,7 @@ public sealed class LevelMenu
 
     private static UIDifficulty.Tab Tab(string icon, TextId name, SceneObject carousel)
     {
-        PushButton($"{carousel.Name}Tab", Tones.Dusk, 128, 84, Icon(icon, 58).Exposing(out Image picture))
+        PushButton($"{carousel.Name}Tab", Tones.Violet, 128, 84, Icon(icon, 58).Exposing(out Image picture))
             .Exposing(out Image background)
             .Holding(Text(name, 27).Outlined().OnOneLine().Sized(180, 36).At(0, -42).As(out var caption));
         return new(background, picture, caption, carousel);
@@ -63,17 +63,18 @@ public sealed class LevelMenu
     private SceneObject Carousel(
         string name, LevelType type, IReadOnlyList<LevelSO> levels, int existing, TextId howToUnlock)
     {
-        var stars = Enumerable.Range(0, 3).Select(_ => Icon("StarEmpty", 62)).ToArray();
-        var card = Panel("Level").Sized(684, 452).At(0, -42).Clickable().With(new Feedback(Feedback.Pop(0.05f)), out var turned)
+        var stars = Enumerable.Range(0, 3).Select(_ => Icon("StarEmpty", 56)).ToArray();
+        var card = Panel("Level").Sized(684, 496).At(0, -62).Clickable()
+            .With(new Feedback(Feedback.Pop(0.05f)), out var turned)
             .Holding(
-                Picture("Picture", null, 640, 400).At(0, 4).Exposing(out Image picture),
+                Picture("Picture", null, 640, 400).Docked(Anchor.Top, 0, 20).Exposing(out Image picture),
                 Ribbon(Text("", 44).Named("Name").Exposing(out Label levelName), 620, ToneOf(type))
                     .Docked(Anchor.Top, 0, -36),
-                Text("", 36).Named("Number").Outlined().OnOneLine().AlignedLeft().Sized(170, 52)
-                    .Docked(Anchor.BottomLeft, 38, 40).Exposing(out Label number),
-                Row("Stars", -6, stars).Docked(Anchor.BottomRight, 30, 38),
+                Text("", 34).Named("Number").OnOneLine().Sized(176, 52).Docked(Anchor.BottomLeft, 24, 21)
+                    .Exposing(out Label number),
+                Row("Stars", -2, stars).Docked(Anchor.BottomRight, 30, 19),
                 LockSign(howToUnlock).As(out var lockSign));
-        var play = TextButton("Play", TextId.uiPlay, Tones.Green, 264, 108).At(0, -268).Fading();
+        var play = TextButton("Play", TextId.uiPlay, Tones.Green, 264, 108).At(0, -266).Fading();
 
         var carousel = new LevelSelection
         {
@@ -94,8 +95,8 @@ public sealed class LevelMenu
         };
         SceneObject[] arrows = levels.Count == 1 ? [] :
         [
-            IconButton("Previous", "Back", Tones.Gold, 104).At(-420, -42).OnClick(carousel.PreviousLevel),
-            IconButton("Next", "Next", Tones.Gold, 104).At(420, -42).OnClick(carousel.NextLevel),
+            IconButton("Previous", "Back", Tones.Gold, 104).At(-420, -50).OnClick(carousel.PreviousLevel),
+            IconButton("Next", "Next", Tones.Gold, 104).At(420, -50).OnClick(carousel.NextLevel),
         ];
         return Group(name, [card.OnClick(carousel.OpenStartLevelUI), play.OnClick(carousel.OpenStartLevelUI), .. arrows])
             .With(carousel).Fading().Hidden();

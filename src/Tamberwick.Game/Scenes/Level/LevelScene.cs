@@ -4,6 +4,8 @@ using Tamberwick.Game.Battle.Waves;
 using Tamberwick.Game.Content;
 using Tamberwick.Game.Content.Levels;
 using Tamberwick.Game.Home.Hub;
+using Tamberwick.Game.Progression.Challenges;
+using Tamberwick.Game.Scenes.Theme;
 using static Tamberwick.Game.Scenes.Theme.Widgets;
 
 namespace Tamberwick.Game.Scenes.Level;
@@ -18,6 +20,7 @@ public sealed class LevelScene
     }
 
     public LevelFile Level { get; }
+    public bool IsEndless => Level == GameContent.Current.LevelsFile.Endless;
     public SceneChanging SceneChanging { get; }
 
     /// <summary>The referee. Its object is switched off until the wave begins.</summary>
@@ -41,7 +44,8 @@ public sealed class LevelScene
     private IEnumerable<SceneObject> Roots()
     {
         Referee = new GameState();
-        Runner = NewRunner();
+        Runner = Referee.waveSpawner = NewRunner();
+        var hud = Hud.Build(this);
         var spellBar = SpellBar.Build(this);
         var placement = PlacementScreen.Build(this, out var hand, out var board);
         var isFirstLevel = Level == GameContent.Current.LevelsFile.Campaign[0];
@@ -56,17 +60,27 @@ public sealed class LevelScene
 
             Singletons.Holder(new StatsManager()),
             Canvas.Create("GameCanvas",
+                hud.Root,
                 placement,
                 spellBar,
                 Group("Tutorials", isFirstLevel ? [PlacementTutorial.Build(hand.Owner)] : []),
-                OfferPanel.Build(this, spellBar)),
+                OfferPanel.Build(this, spellBar),
+                RunWidgets.ChallengeNotices(out var notices),
+                Outcomes(hud, notices)),
         ];
     }
+
+    private SceneObject Outcomes(Hud hud, ChallengePopup notices) =>
+        Group("Outcomes",
+            ReviveOffer.Build(this, hud).As(out Referee.revivePopup),
+            GameOverScreen.Build(this, hud).As(out Referee.gameOverPopup),
+            WinScreen.Build(this, hud, notices, out Referee.winningPopup))
+        .OnLayer(Layer.Ui, 30);
 
     private WaveRunner NewRunner()
     {
         var content = GameContent.Current;
-        return Level == content.LevelsFile.Endless
+        return IsEndless
             ? new WaveSpawnerEndless
             {
                 waves = content.Waves(Level),

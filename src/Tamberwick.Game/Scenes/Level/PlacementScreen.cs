@@ -47,7 +47,7 @@ public static class PlacementScreen
             Icon("Units", 60).Docked(Anchor.Left, 8),
             Figure("Placed", -10).AlignedRight().Exposing(out count),
             Text("/", 38).Sized(24, 56).At(30, 0),
-            Figure("Cap", 70).AlignedLeft().Exposing(out Label cap).With(new ShowMaxNumberUnits(cap)));
+            Figure("Cap", 70).AlignedLeft().With(new ShowMaxNumberUnits()));
 
     private static SceneObject Figure(string name, float x) => Text("0", 38).Named(name).OnOneLine().Sized(60, 56).At(x, 0);
 

@@ -10,10 +10,12 @@ namespace Tamberwick.Game.Scenes.Level;
 /// <summary>The end of a won run: a trophy under confetti, and after a tap the rewards.</summary>
 public static class WinScreen
 {
+    private static readonly Color night = Color.Hex(0x2c1a5c).WithAlpha(0.93f);
+
     public static SceneObject Build(LevelScene scene, Hud hud, ChallengePopup notices, out InitializeWinningUI screen)
     {
         SceneObject[] stars = [Icon("StarEmpty", 120), Icon("StarEmpty", 156), Icon("StarEmpty", 120)];
-        var root = Shade("Win").Fading(0.35f).Hidden().With(new Confetti()).Holding(
+        var root = Shade("Win").Tinted(night).Fading(0.35f).Hidden().With(new Confetti()).Holding(
             Group("Continue").With(new Button()).As(out var tapArea),
             Rays(1300),
             Group("Trophy", Icon("Trophy", 420).At(0, -30).PoppingIn(), Hint(TextId.uiTapForRewards)).As(out var trophy),
