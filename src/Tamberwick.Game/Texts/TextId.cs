@@ -345,4 +345,10 @@ public enum TextId
     spellMagicMissiles,
     spellMagicMissilesCard,
     spellMagicMissilesInfo,
+
+    // A hero's stat bars
+    uiStatDamage,
+    uiStatHealth,
+    uiStatRange,
+    uiStatRate,
 }

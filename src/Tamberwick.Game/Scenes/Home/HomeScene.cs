@@ -1,5 +1,6 @@
 using Tamberwick.Game.Home.Hub;
 using Tamberwick.Game.Online;
+using Tamberwick.Game.Preparation.Deck;
 using static Tamberwick.Game.Scenes.Theme.Widgets;
 
 namespace Tamberwick.Game.Scenes.Home;
@@ -16,6 +17,11 @@ public sealed class HomeScene
 
     /// <summary>The ticket balance. Any label with a <see cref="TicketText"/> shows it too.</summary>
     public TicketsNumberUI Tickets { get; private set; } = null!;
+
+    /// <summary>The marks on the main menu's deck buttons, for whatever hands out a unit or a spell.</summary>
+    public ExclamationMarkDeck UnitMarker { get; set; } = null!;
+
+    public ExclamationMarkDeck SpellMarker { get; set; } = null!;
 
     public static IEnumerable<SceneObject> Build()
     {

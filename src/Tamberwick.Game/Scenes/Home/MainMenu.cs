@@ -1,3 +1,4 @@
+using Tamberwick.Game.Preparation.Deck;
 using Tamberwick.Game.Scenes.Theme;
 using static Tamberwick.Game.Scenes.Theme.Widgets;
 
@@ -11,8 +12,10 @@ public static class MainMenu
             Picture("scenery/Title", 600, 160).Docked(Anchor.Top, 0, 14),
             LevelMenu.Build(home),
             Row("Navigation", 18,
-                Tile("Units", "Deck", TextId.uiUnits, () => home.Hub.UnitsButton(spell: false)),
-                Tile("Spells", "Spells", TextId.uiSpells, () => home.Hub.UnitsButton(spell: true)),
+                Tile("Units", "Deck", TextId.uiUnits, () => home.Hub.UnitsButton(spell: false))
+                    .Marked(home, spells: false),
+                Tile("Spells", "Spells", TextId.uiSpells, () => home.Hub.UnitsButton(spell: true))
+                    .Marked(home, spells: true),
                 Tile("Perks", "Perks", TextId.uiPerks, () => home.Hub.PerksButton(powerlevel: false)),
                 Tile("Power", "Power", TextId.uiPowerLevel, () => home.Hub.PerksButton(powerlevel: true)),
                 Tile("Chests", "Chest", TextId.uiChests, () => home.Hub.CasesButton()),
@@ -24,4 +27,19 @@ public static class MainMenu
             Icon(icon, 104).Docked(Anchor.Top, 0, -30),
             Text(text, 34).Outlined().OnOneLine().Sized(196, 44).Docked(Anchor.Bottom))
         .OnClick(open);
+
+    private static SceneObject Marked(this SceneObject tile, HomeScene home, bool spells)
+    {
+        var marker = new ExclamationMarkDeck
+        {
+            exclamationMark = tile.Add(Marker().Hidden()),
+            openDeck = tile.Require<Button>(),
+            isSpellDeck = spells,
+        };
+        if (spells)
+            home.SpellMarker = marker;
+        else
+            home.UnitMarker = marker;
+        return tile.With(marker);
+    }
 }
