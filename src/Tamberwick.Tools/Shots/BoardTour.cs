@@ -28,14 +28,14 @@ public sealed class BoardTour : Tour
         }
 
         album.Take(game, "board-first");
-        game.PlaceCard(-3, 0);
+        game.PlaceCard(-8, 0);
         game.Fight();
-        game.Run(5);
+        game.Run(1.5);
         game.Press(game.SpellCards[0].Owner);
         game.MoveTo(new Vector2(3, 0));
         album.Take(game, "spell-bar-aiming");
         game.Release();
-        album.Take(game, "spell-bar-resting", settleSeconds: 3);
+        album.Take(game, "spell-bar-resting", settleSeconds: 1.5);
         game.ClearWave();
         album.Take(game, "offer", settleSeconds: 2);
     }

@@ -73,13 +73,17 @@ public sealed class SpellUI : Component, IDragHandler
     private IEnumerable<Wait> CoolDown(float time)
     {
         spellOnCooldown = true;
-        Rotate(ShowBackSide);
+        RotateToBack();
         AnimateCooldownOverlay(time);
         yield return Wait.Seconds(time);
         spellOnCooldown = false;
-        Rotate(card.ShowFrontSideSpell);
+        RotateToFront();
         feedback.Play();
     }
+
+    private void RotateToBack() => Rotate(ShowBackSide);
+
+    private void RotateToFront() => Rotate(card.ShowFrontSideSpell);
 
     private void Rotate(Action showOtherSide)
     {

@@ -84,6 +84,8 @@ public sealed partial class BaseCard
 
     public void MakeUnitVisualBlack() => unitVisu?.GetInChildren<Figure>()?.Color = Color.Black;
 
+    public void ChangeMaterial(Material material) => unitVisu?.GetInChildren<Figure>()?.Material = material;
+
     private static int IndexOfType(UnitStatsSO unit) => unit.unitType switch
     {
         UnitType.Range => 1,

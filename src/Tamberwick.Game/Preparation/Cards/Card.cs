@@ -4,7 +4,7 @@ using Tamberwick.Game.Preparation.Placement;
 
 namespace Tamberwick.Game.Preparation.Cards;
 
-/// <summary>A stack of like cards. Its last child is the front card, which alone shows a figure and can be dragged.</summary>
+/// <summary>A stack of like cards. Only the front one, its last child, shows a figure and can be dragged.</summary>
 public sealed class Card : Component
 {
     public required Template<BaseCard> baseCard;
@@ -29,7 +29,7 @@ public sealed class Card : Component
         return card.Owner;
     }
 
-    /// <summary>Makes a card for all of the tier's bodies that are off the board, except those of the front card.</summary>
+    /// <summary>Makes cards for the tier's bodies that are off the board, except those of the front card.</summary>
     public void CreateMultipleCardsBackground(UnitTier unitTier)
     {
         var count = (unitTier.number - unitTier.numberToSpawn) / unitTier.unitData.quantity - 1;
@@ -51,19 +51,24 @@ public sealed class Card : Component
     }
 
     /// <summary>Readies the card that will be in front once the dragged one has gone.</summary>
-    public void ActivateFirstBackgroundCard()
+    public void ActivateFirstBackgroundCard() => SetInFront(Owner.Children[Count - 2].Require<BaseCard>(), true);
+
+    // Stars that peeped out from behind would read as a higher tier.
+    private static void SetInFront(BaseCard card, bool inFront)
     {
-        var next = Owner.Children[Count - 2];
-        next.Require<UnitPlacementUI>().Enabled = true;
-        next.Require<BaseCard>().ActivateUnitVisual();
+        card.Owner.Require<UnitPlacementUI>().Enabled = inFront;
+        card.stars?.Active = inFront;
+        if (inFront)
+            card.ActivateUnitVisual();
+        else
+            card.DeactivateUnitVisual();
     }
 
     private SceneObject CreateBackgroundCard(UnitTier tier, int steps)
     {
         var card = CreateCard(tier);
         card.SiblingIndex = 0;
-        card.Require<BaseCard>().DeactivateUnitVisual();
-        card.Require<UnitPlacementUI>().Enabled = false;
+        SetInFront(card.Require<BaseCard>(), false);
         card.Require<Glide>().goal = new Vector2(0, steps * cardBackgroundOffset);
         return card;
     }

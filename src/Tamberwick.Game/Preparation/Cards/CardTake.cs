@@ -65,7 +65,7 @@ public sealed class CardTake : Component
             offered.button.Interactable = false;
 
         if (PaysGold)
-            GameData.AddGold(card.spellSO?.randomGoldAmount ?? card.unitSO!.randomGoldAmount);
+            GameData.AddGold(isSpellCard ? card.spellSO!.randomGoldAmount : card.unitSO!.randomGoldAmount);
         spell?.AddSpellToInventory();
         unitTier?.IncreaseUnitNumber();
 

@@ -21,15 +21,22 @@ public sealed class InitializeRandomUnitUI : Component
     /// <summary>Draws how many of the cards are units: as from a bag of three units and three spells.</summary>
     public static int GetNumberOfUnits(int possibleSpells)
     {
-        var units = Rng.Game.Shuffled(Enumerable.Range(0, 2 * maxNumberOfChoosables))
-            .Take(maxNumberOfChoosables)
-            .Count(number => number < maxNumberOfChoosables);
-        if (possibleSpells >= maxNumberOfChoosables - units)
-            return units;
-        return possibleSpells <= 0 ? maxNumberOfChoosables : maxNumberOfChoosables - 1;
+        var units = GetNumberOfUnitsFromRandomNumbers(GetListWithRandomNumbersFromZero(2 * maxNumberOfChoosables));
+        return ContainsEnoughSpells(units, possibleSpells) ? units : GetIncreasedNumberOfUnits(possibleSpells);
     }
 
     protected override void OnCreated() => waveEndedChannel.OnWaveEnded.Listen(this, StartRandomUnitUI);
+
+    private static List<int> GetListWithRandomNumbersFromZero(int end) => Rng.Game.Shuffled(Enumerable.Range(0, end));
+
+    private static int GetNumberOfUnitsFromRandomNumbers(List<int> numbers) =>
+        numbers.Take(maxNumberOfChoosables).Count(number => number < maxNumberOfChoosables);
+
+    private static bool ContainsEnoughSpells(int numberOfUnits, int possibleSpells) =>
+        numberOfUnits + possibleSpells >= maxNumberOfChoosables;
+
+    private static int GetIncreasedNumberOfUnits(int possibleSpells) =>
+        possibleSpells > 0 ? maxNumberOfChoosables - 1 : maxNumberOfChoosables;
 
     private void StartRandomUnitUI(object sender, WaveEndedChannelSO.OnWaveEndedEventArgs e)
     {

@@ -4,8 +4,8 @@ namespace Tamberwick.Game.Preparation.Cards;
 public static class OfferRow
 {
     /// <summary>From the middle of one card to the next, in UI units.</summary>
-    public const int Spacing = 300;
+    private const int cardPosition = 300;
 
     /// <summary>The x of one of some cards that are centred on 0.</summary>
-    public static float XOf(int index, int count) => (index - (count - 1) / 2f) * Spacing;
+    public static float XOf(int index, int count) => (index - (count - 1) / 2f) * cardPosition;
 }

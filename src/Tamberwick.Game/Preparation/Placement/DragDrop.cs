@@ -35,7 +35,7 @@ public sealed class DragDrop : Placeable, IPlacedGroup, IPressHandler, IDragHand
     }
 
     /// <summary>Forgets where one of a tier's groups stood, and renumbers those behind it.</summary>
-    public static void RemoveEntry(UnitTier tier, int index)
+    public static void RemoveSpawnPosition(UnitTier tier, int index)
     {
         tier.RemoveSpawnPosition(index);
         foreach (var group in Stage.FindAll<DragDrop>())
@@ -50,6 +50,12 @@ public sealed class DragDrop : Placeable, IPlacedGroup, IPressHandler, IDragHand
         (unitTier, spawnPositionsListIndex) = (tier, index);
         Entry = Position;
     }
+
+    public UnitTier GetUnitTier() => unitTier;
+
+    public void SetUnitTier(UnitTier tier) => unitTier = tier;
+
+    public void ResetSpawnPosition() => RemoveSpawnPosition(unitTier, spawnPositionsListIndex);
 
     public bool IsLastCard() => unitTier.numberToSpawn == unitTier.number;
 
@@ -135,7 +141,7 @@ public sealed class DragDrop : Placeable, IPlacedGroup, IPressHandler, IDragHand
                 break;
             case Zone.Sell:
                 Sell(isCounted: true);
-                RemoveEntry(unitTier, spawnPositionsListIndex);
+                ResetSpawnPosition();
                 Leave();
                 break;
             default:

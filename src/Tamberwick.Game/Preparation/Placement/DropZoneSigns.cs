@@ -18,7 +18,8 @@ public abstract class DropZoneSign(Zone zone) : DragWatcher
     {
         sign.Active = Dragged is not null;
         var isLit = Dragged is not null && DropZone.At(Dragged.Position) == zone;
-        ground.Opacity = Math.Clamp(ground.Opacity + (isLit ? 1 : -1) * LightingSpeed * Time.UnscaledDelta, UnlitOpacity, 1);
+        var change = LightingSpeed * Time.UnscaledDelta;
+        ground.Opacity = Math.Clamp(ground.Opacity + (isLit ? change : -change), UnlitOpacity, 1);
     }
 }
 

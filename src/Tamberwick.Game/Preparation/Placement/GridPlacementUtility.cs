@@ -107,7 +107,8 @@ public sealed class GridPlacementUtility : Singleton<GridPlacementUtility>
         from y in Enumerable.Range(anchor.Y, (int)SizeOf(numberOfUnits).Y)
         select (x, y);
 
-    private static IEnumerable<Cell> GetNeighbors(Cell cell) => steps.Select(step => (cell.X + step.X, cell.Y + step.Y));
+    private static IEnumerable<Cell> GetNeighbors(Cell cell) =>
+        steps.Select(step => (cell.X + step.X, cell.Y + step.Y));
 
     private static bool IsInArea(Cell cell) =>
         cell is ( >= FirstColumn and <= LastColumn, >= Field.FirstWalkableRow and <= Field.LastWalkableRow);

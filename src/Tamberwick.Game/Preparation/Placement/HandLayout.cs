@@ -16,7 +16,8 @@ public sealed class HandLayout : Component
         if (stacks.Count == 0)
             return;
 
-        var pile = stacks.Select(stack => stack.Require<Card>()).Max(stack => (stack.Count - 1) * stack.cardBackgroundOffset);
+        var pile = stacks.Select(stack => stack.Require<Card>())
+            .Max(stack => (stack.Count - 1) * stack.cardBackgroundOffset);
         var cell = stacks[0].Rect!.Size + gap + Vector2.UnitY * pile;
 
         // Of the layouts that are equally large, the widest.

@@ -24,7 +24,8 @@ public sealed class InitializeUnitPlacementUI : Component
         totalNumberUnitsSpawnedText.Text = number.ToText();
     }
 
-    public void IncreaseTotalNumberUnitsSpawned(int number) => SetTotalNumberUnitsSpawned(totalNumberUnitsSpawned + number);
+    public void IncreaseTotalNumberUnitsSpawned(int number) =>
+        SetTotalNumberUnitsSpawned(totalNumberUnitsSpawned + number);
 
     public int GetTotalNumberUnitsSpawned() => totalNumberUnitsSpawned;
 

@@ -13,6 +13,7 @@ public abstract class Placeable : Component
     protected const int DraggedOrder = 5;
 
     private const int GoldPerTier = 20;
+    private const float SellTextMargin = 1.5f;
 
     public UnitTier unitTier = null!;
     public UnitDragChannelSO unitDragChannel = Channels.CardDrag;
@@ -46,8 +47,8 @@ public abstract class Placeable : Component
 
         var gold = unitTier.unitData.tier * GoldPerTier;
         GameData.AddGold(gold);
-        sellTextPrefab.Instantiate(Camera.View.Grown(-1.5f).Clamp(Position.XY()).WithZ()).GetInChildren<Label>()!.Text =
-            $"+{gold.ToText()}";
+        var inView = Camera.View.Grown(-SellTextMargin).Clamp(Position.XY());
+        sellTextPrefab.Instantiate(inView.WithZ()).GetInChildren<Label>()!.Text = $"+{gold.ToText()}";
         audioChannel.Play(this, sellSound);
     }
 }

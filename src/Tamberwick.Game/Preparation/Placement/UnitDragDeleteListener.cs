@@ -26,7 +26,7 @@ public sealed class UnitDragDeleteListener : Component
     {
         var card = unitUI.GetUnitCardInUI(e.tier)?.CreateSingleBackgroundCard(e.tier) ?? NewStack(e.tier);
         card.Position = ((Component)sender).Position;
-        DragDrop.RemoveEntry(e.tier, e.spawnPositionsListIndex);
+        DragDrop.RemoveSpawnPosition(e.tier, e.spawnPositionsListIndex);
         ResetUnitNumberToSpawn(e.tier);
     }
 

@@ -22,7 +22,7 @@ public static class PlacementBoard
         new SceneObject("Board",
             Cells(),
             Tiles("Grid", 1, out var grid).Fading().Hidden(),
-            Footprint("Landing", Colors.Gold, 3).As(out var landing))
+            Footprint("Landing", Colors.Gold).OnLayer(Layer.Ground, 3).As(out var landing))
         .Fading(0.3f)
         .With(new GridPlacementUtility
         {
@@ -43,7 +43,7 @@ public static class PlacementBoard
     }));
 
     private static SceneObject PlacedGroup(InitializeUnitPlacementUI hand) =>
-        new SceneObject("Group", Footprint("Footprint", Color.White, 2).As(out var footprint))
+        new SceneObject("Group", Footprint("Footprint", Color.White).OnLayer(Layer.Ground, 2).As(out var footprint))
             .With(new BoxCollider())
             .With(Dust(), out var dust)
             .With(new DragDrop
@@ -67,7 +67,6 @@ public static class PlacementBoard
         new SceneObject(name).At((Field.Origin - Vector2.One / 2).WithZ()).OnLayer(Layer.Ground, order)
             .With(new TileMap(), out map);
 
-    private static SceneObject Footprint(string name, Color color, int order) =>
-        Picture(name, Art.Get("board/Footprint"), 0, 0).Tinted(color).InWorld().OnLayer(Layer.Ground, order)
-            .Fading().Hidden();
+    private static SceneObject Footprint(string name, Color color) =>
+        Picture(name, Art.Get("board/Footprint"), 0, 0).Tinted(color).InWorld().Fading().Hidden();
 }

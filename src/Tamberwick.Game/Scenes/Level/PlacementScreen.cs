@@ -45,11 +45,12 @@ public static class PlacementScreen
     private static SceneObject BoardCount(out Label count) =>
         Pill("BoardCount").Sized(230, 68).Docked(Anchor.TopLeft, 272, 22).Holding(
             Icon("Units", 60).Docked(Anchor.Left, 8),
-            Figure("Placed", -10).AlignedRight().Exposing(out count),
+            Number("Placed", -10).AlignedRight().Exposing(out count),
             Text("/", 38).Sized(24, 56).At(30, 0),
-            Figure("Cap", 70).AlignedLeft().With(new ShowMaxNumberUnits()));
+            Number("Cap", 70).AlignedLeft().With(new ShowMaxNumberUnits()));
 
-    private static SceneObject Figure(string name, float x) => Text("0", 38).Named(name).OnOneLine().Sized(60, 56).At(x, 0);
+    private static SceneObject Number(string name, float x) =>
+        Text("0", 38).Named(name).OnOneLine().Sized(60, 56).At(x, 0);
 
     private static SceneObject CapMessage() =>
         Pill("CapMessage", Tones.Red).Sized(720, 84).At(-480, 310).Fading().PoppingIn().Hidden()

@@ -26,7 +26,8 @@ public static class CardLooks
             Stat("Rate", 1, 1, out var rate),
             Stars().As(out var stars),
             Picture("Quantity", null, 56, 56).Docked(Anchor.TopLeft, -4, -6).Exposing(out Image quantity),
-            Picture("Type", null, 50, 50).Docked(Anchor.TopRight, -2, -3).Exposing(out Image type),
+            Picture("cards/Badge", 56, 56).Docked(Anchor.TopRight, -4, -6)
+                .Holding(Picture("Type", null, 40, 40).Exposing(out Image type)),
             BuyNowBanner().As(out var banner),
             GoldTag(out var gold).As(out var goldTag)))
         .With(new BaseCard
@@ -56,7 +57,7 @@ public static class CardLooks
         .Holding(Group("Face",
             Picture("Icon", null, 116, 116).Docked(Anchor.Top, 0, 25).Exposing(out Image icon),
             NameBand(147, out var name),
-            Text("", 24).Named("Description").Inked().Stretched(14, 194, 14, 14).Exposing(out Label description),
+            Text("", 28).Named("Description").Inked().Stretched(18, 194, 18, 14).Exposing(out Label description),
             Stars().As(out var stars),
             BuyNowBanner().As(out var banner),
             GoldTag(out var gold).As(out var goldTag)))
@@ -100,8 +101,8 @@ public static class CardLooks
             Text("", 28).Inked().AlignedLeft().OnOneLine().Stretched(37, 0, 0, 0).Exposing(out value));
 
     private static SceneObject Stars() =>
-        Row("Stars", -8, Enumerable.Range(0, MostStars).Select(_ => Icon("Star", 34).Hidden()))
-            .Docked(Anchor.Top, 0, 7);
+        Row("Stars", -9, Enumerable.Range(0, MostStars).Select(_ => Icon("Star", 34).Hidden()))
+            .Docked(Anchor.Top, 0, 7).Fading();
 
     private static SceneObject BuyNowBanner() =>
         Pill("BuyNow", Tones.Green).Sized(Width + 4, 58).At(0, 34).Rotated(8).Hidden()
