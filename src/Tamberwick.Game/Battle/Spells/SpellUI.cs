@@ -4,7 +4,7 @@ using Tamberwick.Game.Preparation.Cards;
 
 namespace Tamberwick.Game.Battle.Spells;
 
-/// <summary>A card of the spell bar. It casts where a drag from it ends, and then rests face down for a while.</summary>
+/// <summary>A card of the spell bar. It casts where a drag from it ends, and then rests face down.</summary>
 public sealed class SpellUI : Component, IDragHandler
 {
     public required BaseCard card;

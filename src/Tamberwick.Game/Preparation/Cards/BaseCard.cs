@@ -3,7 +3,7 @@ using Tamberwick.Game.Battle.Roster;
 
 namespace Tamberwick.Game.Preparation.Cards;
 
-/// <summary>The one card of the game, for heroes, spells and monsters. It fills whichever parts it was handed.</summary>
+/// <summary>The one card of the game, for heroes, spells and monsters. It fills whichever parts it has.</summary>
 public sealed partial class BaseCard : Component
 {
     private const string Unknown = "???";

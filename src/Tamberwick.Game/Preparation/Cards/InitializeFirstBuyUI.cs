@@ -2,7 +2,7 @@ using Tamberwick.Game.Battle.Roster;
 
 namespace Tamberwick.Game.Preparation.Cards;
 
-/// <summary>Deals one of the two picks that open a run, of a unit or of a spell, as soon as it is switched on.</summary>
+/// <summary>Deals one of the two picks that open a run, of a unit or of a spell, when it is switched on.</summary>
 public sealed class InitializeFirstBuyUI : Component
 {
     public required CardTake[] cards;

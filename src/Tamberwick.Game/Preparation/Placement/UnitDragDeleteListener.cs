@@ -4,7 +4,7 @@ using static Tamberwick.Game.Battle.Events.UnitDragDeleteChannelSO;
 
 namespace Tamberwick.Game.Preparation.Placement;
 
-/// <summary>Takes a card or a group back into the hand, and sets the board's count and the tier's record right.</summary>
+/// <summary>Takes a card or a group back into the hand, and sets the count and the tier's record right.</summary>
 /// <remarks>
 /// The card is made while its bodies still count as placed, so that a new stack holds just that card. It starts
 /// where the drop was, and glides home from there.

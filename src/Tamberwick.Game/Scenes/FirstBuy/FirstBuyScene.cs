@@ -11,7 +11,8 @@ public static class FirstBuyScene
     {
         var loader = SceneLoader(out var sceneChanging, startDelay: 0.3f);
         var heading = OfferCards.Heading(Text("", 50).Named("Choose").With(new Typewriter(), out var chooseText));
-        var spells = Pick("SpellPick", () => OfferCards.Offered(CardLooks.Spell(), sceneChanging), isUnit: false).Hidden();
+        var spells = Pick("SpellPick", () => OfferCards.Offered(CardLooks.Spell(), sceneChanging), isUnit: false)
+            .Hidden();
         var units = Pick("UnitPick", () => OfferCards.Offered(CardLooks.Unit(), sceneChanging, spells), isUnit: true);
         return [loader, Scenery("Camp"), Canvas.Create("FirstBuyCanvas", heading, units, spells)];
 

@@ -14,7 +14,8 @@ public static class PlacementBoard
     public static Template SellText { get; } = new("SellText", () => new SceneObject("SellText",
             new SceneObject("Price",
                 Icon("Gold", 72).At(-64, 0),
-                Text("", 60).Tinted(Colors.Gold).Outlined().AlignedLeft().OnOneLine().Sized(170, 80).At(62, 0)).InWorld())
+                Text("", 60).Tinted(Colors.Gold).Outlined().AlignedLeft().OnOneLine()
+                    .Sized(170, 80).At(62, 0)).InWorld())
         .OnLayer(Layer.Ui, 10)
         .With(new FloatAway()));
 

@@ -26,7 +26,8 @@ public static class PlacementScreen
             ReturnZone(out var returnZone),
             SellZone(),
             hand.Owner,
-            CornerButton("ClearField", TextId.uiClearField, Tones.Red, 300, 80, 166).Silent().Exposing(out Button clear),
+            CornerButton("ClearField", TextId.uiClearField, Tones.Red, 300, 80, 166).Silent()
+                .Exposing(out Button clear),
             CornerButton("Fight", TextId.uiFight, Tones.Green, 340, 124, 28).Exposing(out Button fight),
             capMessage);
         return screen.Fading(0.2f)
@@ -56,7 +57,8 @@ public static class PlacementScreen
         Pill("CapMessage", Tones.Red).Sized(720, 84).At(-480, 310).Fading().PoppingIn().Hidden()
             .Holding(Text(TextId.uiMaxNumberUnits, 40).Outlined().OnOneLine().Stretched(30, 6, 30, 6));
 
-    private static SceneObject CornerButton(string name, TextId text, Palette tone, float width, float height, float y) =>
+    private static SceneObject CornerButton(
+        string name, TextId text, Palette tone, float width, float height, float y) =>
         TextButton(name, text, tone, width, height).Docked(Anchor.BottomRight, 200 - width / 2, y).Fading().Hidden();
 
     private static SceneObject HideCards(SceneObject hand) =>

@@ -4,7 +4,7 @@ using static Tamberwick.Game.Scenes.Theme.Widgets;
 
 namespace Tamberwick.Game.Scenes.Level;
 
-/// <summary>The first level's four pages on how to play. Each acts out a drag on a small picture of the field.</summary>
+/// <summary>The first level's pages on how to play. Each acts out a drag on a small picture of the field.</summary>
 public static class PlacementTutorial
 {
     private const float PictureY = 110;

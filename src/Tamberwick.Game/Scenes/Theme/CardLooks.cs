@@ -102,7 +102,7 @@ public static class CardLooks
 
     private static SceneObject Stars() =>
         Row("Stars", -9, Enumerable.Range(0, MostStars).Select(_ => Icon("Star", 34).Hidden()))
-            .Docked(Anchor.Top, 0, 7).Fading();
+            .Docked(Anchor.Top, 0, 7);
 
     private static SceneObject BuyNowBanner() =>
         Pill("BuyNow", Tones.Green).Sized(Width + 4, 58).At(0, 34).Rotated(8).Hidden()

@@ -13,7 +13,8 @@ public sealed class BaseCardTests
     [InlineData(10.6f, 12, 0.8f, false, "11 12 0.8")]
     [InlineData(7, 9.5f, 1, false, "7 9.5 1.0")]
     [InlineData(7, 9.5f, 1, true, "? ? ?")]
-    public void Changed_stats_show_unless_the_card_is_locked(float damage, float range, float rate, bool locked, string shown)
+    public void Changed_stats_show_unless_the_card_is_locked(
+        float damage, float range, float rate, bool locked, string shown)
     {
         using var game = TestGame.AtHome();
         var card = KnightCard(game);

@@ -34,7 +34,10 @@ public sealed class OfferTests
     public void A_first_pick_from_a_short_deck_shows_what_there_is(int spells)
     {
         using var game = TestGame.AtHome(record =>
-            (record.selectedUnits, record.selectedSpells) = (record.selectedUnits[..2], record.selectedSpells[..spells]));
+        {
+            record.selectedUnits = record.selectedUnits[..2];
+            record.selectedSpells = record.selectedSpells[..spells];
+        });
         game.EnterFirstPick(level: 2);
         Assert.Equal(2, game.AwaitOffer().Count);
         game.TakeCard();
@@ -61,7 +64,8 @@ public sealed class OfferTests
     [InlineData(false, false)]
     [InlineData(true, false)]
     [InlineData(true, true)]
-    public void A_card_taken_after_a_wave_leads_to_the_shop_and_in_an_endless_run_pays_its_gold(bool endless, bool spell)
+    public void A_card_taken_after_a_wave_leads_to_the_shop_and_in_an_endless_run_pays_its_gold(
+        bool endless, bool spell)
     {
         using var game = TestGame.AtHome();
         var offer = Enumerable.Range(0, 10).Select(_ => OfferAfterAWave(game, endless))

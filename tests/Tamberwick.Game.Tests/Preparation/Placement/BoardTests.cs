@@ -39,7 +39,8 @@ public sealed class BoardTests
         for (var card = 0; card < 6; card++)
             game.PlaceCard(-5.5f, 0);
 
-        Vector2[] expected = [new(-5.5f, 0), new(-5.5f, 1), new(-5.5f, -1), new(-6.5f, 0), new(-4.5f, 0), new(-6.5f, 1)];
+        Vector2[] expected =
+            [new(-5.5f, 0), new(-5.5f, 1), new(-5.5f, -1), new(-6.5f, 0), new(-4.5f, 0), new(-6.5f, 1)];
         Assert.Equal(expected, game.PlacedGroups.Select(group => group.Position.XY()));
     }
 
@@ -228,11 +229,12 @@ public sealed class BoardTests
 
         Assert.Equal([0, 0, 1, 1], bodies.Select(body => body.Require<UnitStatTracker>().groupId));
         Assert.Equal(4, bodies.Select(body => body.Require<UnitData>().unitData).Distinct().Count());
-        Assert.All(bodies.Zip(places), body => Assert.True(Vector2.Distance(body.First.Position.XY(), body.Second) < 0.1f));
+        Assert.Equal(places, bodies.Select(body => body.Position.XY()), (a, b) => Vector2.Distance(a, b) < 0.1f);
         Assert.DoesNotContain(["Placement", "Grid", "Group"], game.Shows);
 
         // Those in the last column join in too.
-        game.RunUntil(() => bodies.TrueForAll(UnitData.IsVisible) && StatsManager.Instance.GetGroupAggregatedDPS(1) > 0);
+        game.RunUntil(() => bodies.TrueForAll(UnitData.IsVisible));
+        game.RunUntil(() => StatsManager.Instance.GetGroupAggregatedDPS(1) > 0);
     }
 
     private static SceneObject CardOf(GameDriver game, UnitName hero) =>
