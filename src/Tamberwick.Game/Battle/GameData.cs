@@ -53,6 +53,18 @@ public static class GameData
 
     public static void AddGold(int amount) => gold = gold.SaturatingAdd(amount);
 
+    public static int GetBonusGoldPerRound() => bonusGoldPerRound;
+    public static void SetBonusGoldPerRound(int bonus) => bonusGoldPerRound = bonus;
+    public static int GetBonusStartGold() => bonusStartGold;
+    public static void SetBonusStartGold(int bonus) => bonusStartGold = bonus;
+    public static LevelSO? GetCurrentLevel() => currentLevel;
+    public static void SetCurrentLevel(LevelSO? level) => currentLevel = level;
+    public static int GetShopDiscountProbability() => shopDiscountProbability;
+    public static void SetShopDiscountProbability(int percent) => shopDiscountProbability = percent;
+    public static int GetShopDiscount() => shopDiscount;
+    public static bool GetReviveClicked() => reviveClicked;
+    public static void SetReviveClicked(bool clicked) => reviveClicked = clicked;
+
     private sealed class State
     {
         public int currentWaveNumber;

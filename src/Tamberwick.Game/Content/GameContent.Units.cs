@@ -13,8 +13,8 @@ public sealed partial class GameContent
     private readonly Dictionary<UnitName, UnitTemplate[]> heroes = [];
     private readonly Dictionary<string, UnitTemplate> enemies = [];
 
-    public IReadOnlyList<string> EnemyNames =>
-        field ??= [.. Folder.List(Side.Monsters.Folder, "*.json").Select(file => Path.GetFileNameWithoutExtension(file))];
+    public IReadOnlyList<string> EnemyNames => field ??=
+        [.. Folder.List(Side.Monsters.Folder, "*.json").Select(file => Path.GetFileNameWithoutExtension(file))];
 
     /// <summary>The records of a fresh roster. They share the templates and data assets with every other.</summary>
     public List<Unit> NewUnitRoster() =>

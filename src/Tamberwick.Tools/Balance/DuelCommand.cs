@@ -13,7 +13,7 @@ public static class DuelCommand
     {
         var tier = new Option<int>("--tier") { DefaultValueFactory = _ => 1 };
         tier.AcceptOnlyFromAmong([.. Enumerable.Range(1, GameContent.UnitTiers).Select(each => each.ToText())]);
-        var command = new Command("duel", "Measures every hero in standard fights; fails when one is far off its peers.")
+        var command = new Command("duel", "Measures every hero in a few fights; fails when one is far off its peers.")
         {
             tier,
         };
@@ -27,7 +27,7 @@ public static class DuelCommand
 
         // The manager's worth is gold, which no fight shows.
         var heroes = Enum.GetValues<UnitName>().Where(hero => hero != UnitName.Manager).AsParallel().AsOrdered()
-            .Select(hero => (Name: hero, Added: StandardFight.Measure(hero, tier).Zip(alone, (a, b) => a / b - 1).ToArray()))
+            .Select(hero => (Name: hero, Added: Gain(StandardFight.Measure(hero, tier), alone)))
             .ToList();
         var median = heroes.Select(hero => hero.Added.Average()).Order().ElementAt(heroes.Count / 2);
 
@@ -36,10 +36,13 @@ public static class DuelCommand
             Console.WriteLine($"| {name} | {string.Join(" | ", added.Append(added.Average()).Select(Percent))} |");
 
         var means = heroes.ToDictionary(hero => hero.Name, hero => hero.Added.Average());
+        var outliers = means.Where(mean => Math.Abs(mean.Value / median - 1) > Tolerance);
         return Outcome.Report(
             new { lowest = Percent(means.Values.Min()), highest = Percent(means.Values.Max()) },
-            [.. means.Where(mean => Math.Abs(mean.Value / median - 1) > Tolerance).Select(mean => $"{mean.Key} is far off")]);
+            [.. outliers.Select(hero => $"{hero.Key} is far off its peers.")]);
 
         int Percent(float added) => (int)MathF.Round(100 * added / median);
     }
+
+    private static float[] Gain(float[] after, float[] before) => [.. after.Zip(before, (a, b) => a / b - 1)];
 }

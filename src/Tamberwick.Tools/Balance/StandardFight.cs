@@ -6,7 +6,7 @@ using Tamberwick.Game.Content.Units;
 
 namespace Tamberwick.Tools.Balance;
 
-/// <summary>Two cards of knights, two of archers and two of the hero in question, without spells, against a horde.</summary>
+/// <summary>Two cards of knights, two of archers and two of a hero, without spells, against a horde.</summary>
 internal static class StandardFight
 {
     private const int Halvings = 8;

@@ -60,7 +60,10 @@ internal static class LevelChecks
             var enemies = wave.subWaves.SelectMany(subWave => subWave.enemies).ToList();
             site.Expect(enemies.Any(enemy => enemy.spawnPositions.Count > 0), "at least one monster");
             foreach (var enemy in enemies)
-                enemy.spawnPositions.ForEach(cell => CheckCell(cell, enemy.unitData.quantity, site.At(enemy.enemyPrefab.Name)));
+            {
+                foreach (var cell in enemy.spawnPositions)
+                    CheckCell(cell, enemy.unitData.quantity, site.At(enemy.enemyPrefab.Name));
+            }
         }
     }
 

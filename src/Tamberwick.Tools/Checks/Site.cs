@@ -17,5 +17,6 @@ public sealed class Site(Findings findings, string file, string place)
     public void AtLeast(string field, float value, float min = 0) =>
         At(field).Expect(value >= min, $"at least {min.ToText()}, found {value.ToText()}");
 
-    public void Positive(string field, float value) => At(field).Expect(value > 0, $"more than 0, found {value.ToText()}");
+    public void Positive(string field, float value) =>
+        At(field).Expect(value > 0, $"more than 0, found {value.ToText()}");
 }

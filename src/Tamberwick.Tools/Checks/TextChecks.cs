@@ -5,7 +5,7 @@ using Tamberwick.Game.Texts;
 
 namespace Tamberwick.Tools.Checks;
 
-/// <summary>Each table words every text, keeps the placeholders and tags of the English one, and can be drawn.</summary>
+/// <summary>Each table words every text, keeps the English placeholders and tags, and can be drawn.</summary>
 internal static partial class TextChecks
 {
     public static void Run(GameContent content, Findings findings)
@@ -30,8 +30,8 @@ internal static partial class TextChecks
             site.Expect(ids.Contains(id), "a known text id");
             foreach (var rune in text.EnumerateRunes().Where(rune => !Font.AnyHas(rune)))
                 site.Expect(false, $"glyphs that a font has, found U+{rune.Value:X4}");
-            if (english.GetValueOrDefault(id) is { } original)
-                site.Expect(Marks(text) == Marks(original), $"the marks \"{Marks(original)}\", found \"{Marks(text)}\"");
+            if (english.GetValueOrDefault(id) is { } original && Marks(original) is var marks)
+                site.Expect(Marks(text) == marks, $"the marks \"{marks}\", found \"{Marks(text)}\"");
         }
     }
 

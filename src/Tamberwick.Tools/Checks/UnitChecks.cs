@@ -12,7 +12,8 @@ internal static class UnitChecks
     public static void Run(GameContent content, Findings findings)
     {
         var heroes = Enum.GetNames<UnitName>();
-        foreach (var file in content.Folder.List(Side.Heroes.Folder, "*.json").Except(heroes.Select(Side.Heroes.FileOf)))
+        var files = content.Folder.List(Side.Heroes.Folder, "*.json");
+        foreach (var file in files.Except(heroes.Select(Side.Heroes.FileOf)))
             findings.In(file).Expect(false, $"a file named after a {nameof(UnitName)}");
 
         var designs = new List<UnitDesign>();
@@ -88,7 +89,7 @@ internal static class UnitChecks
         site.AtLeast("knockBack", weapon.KnockBack);
         site.Within("slow", weapon.Slow, 0, 0.9f);
         site.Within("meleeRange", weapon.MeleeRange, 0, weapon.Range);
-        site.At("growsWithKills").Expect(design.IsHero || !weapon.GrowsWithKills, "none on a monster: they share a weapon");
+        site.At("growsWithKills").Expect(design.IsHero || !weapon.GrowsWithKills, "none on a monster");
 
         if (weapon.Shot is { } shot)
         {

@@ -9,7 +9,8 @@ public sealed class ContentCheckTests
     private const string FirstCell = """(?<="Goblin": ")[^"]+""";
 
     [Fact]
-    public void The_shipped_content_has_no_mistakes() => Assert.Equal("", string.Join('\n', Check(ContentFolder.Shipped)));
+    public void The_shipped_content_has_no_mistakes() =>
+        Assert.Equal("", string.Join('\n', ContentCheck.Run(ContentFolder.Shipped)));
 
     [Theory]
     [InlineData(Knight, "\"speed\"", "\"sped\"", "line 2, $.sped")]
@@ -38,7 +39,8 @@ public sealed class ContentCheckTests
         using var content = new ContentCopy();
         content.Change(file, pattern, mistake);
 
-        Assert.Contains(Check(content.Folder), each => each.StartsWith($"{file}: ") && each.Contains(error));
+        Assert.Contains(
+            ContentCheck.Run(content.Folder), each => each.StartsWith($"{file}: ") && each.Contains(error));
     }
 
     [Fact]
@@ -52,7 +54,7 @@ public sealed class ContentCheckTests
         using var content = new ContentCopy();
         Array.ForEach(files, content.Delete);
 
-        Assert.Equal(files.Select(file => $"{file}: the file is missing"), Check(content.Folder).Order());
+        Assert.Equal(files.Select(file => $"{file}: the file is missing"), ContentCheck.Run(content.Folder).Order());
     }
 
     [Fact]
@@ -63,11 +65,9 @@ public sealed class ContentCheckTests
         content.Change("text/English.json", "\"Archer\"", "\"{0} of {1}\"");
         content.Write("text/German.json", """{ "unitKnight": "<b>{1}s</b> {0}", "unitArcher": "{0} von" }""");
 
-        var errors = Check(content.Folder).Where(error => error.StartsWith("text/German.json")).ToList();
+        var errors = ContentCheck.Run(content.Folder).Where(error => error.StartsWith("text/German.json")).ToList();
 
         Assert.Contains("unitArcher", Assert.Single(errors, error => error.Contains("marks")));
         Assert.Contains("text/German.json: unitMonk: expected a text", errors);
     }
-
-    private static IReadOnlyCollection<string> Check(ContentFolder folder) => ContentCheck.Run(folder);
 }

@@ -8,7 +8,7 @@ public static class Formation
     private const float HalfSpacing = 0.4f;
 
     // Bodies stand on their feet, so they look centred a little below the cell's middle.
-    private const float Drop = 0.2f;
+    private static readonly Vector2 drop = new(0, 0.2f);
 
     private static readonly Vector2[][] places =
     [
@@ -20,6 +20,6 @@ public static class Formation
 
     /// <summary>The positions of one to four bodies; none for any other number.</summary>
     public static Vector3[] Around(Vector3 cell, int bodies) => bodies is >= 1 and <= MaxBodies
-        ? Array.ConvertAll(places[bodies - 1], place => (cell.XY() + place * HalfSpacing - Vector2.UnitY * Drop).WithZ())
+        ? Array.ConvertAll(places[bodies - 1], place => (cell.XY() + place * HalfSpacing - drop).WithZ())
         : [];
 }

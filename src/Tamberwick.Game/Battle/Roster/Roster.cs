@@ -1,6 +1,6 @@
 namespace Tamberwick.Game.Battle.Roster;
 
-/// <summary>What the unit and spell rosters share: the collection, the deck and the backup that a retry restores.</summary>
+/// <summary>What the unit and spell rosters share: the collection, the deck and the backup for a retry.</summary>
 public abstract class Roster<TSelf, TKind, TName>(List<TKind> kinds) : PersistentSingleton<TSelf>
     where TSelf : Roster<TSelf, TKind, TName>
     where TKind : RosterKind<TKind, TName>

@@ -13,7 +13,8 @@ public sealed class UnitTemplate : Template
     {
     }
 
-    private UnitTemplate(string name, StrongBox<UnitStatsSO> data, Template figure, Func<UnitStatsSO, SceneObject> build)
+    private UnitTemplate(
+        string name, StrongBox<UnitStatsSO> data, Template figure, Func<UnitStatsSO, SceneObject> build)
         : base(name, () => build(data.Value!))
     {
         this.data = data;

@@ -64,7 +64,8 @@ public abstract class WaveRunner : Component
         nextSpawnTime = Time.Now + subWave.duration;
         foreach (var enemy in subWave.enemies)
         {
-            foreach (var position in enemy.spawnPositions.SelectMany(cell => Formation.Around(cell, enemy.unitData.quantity)))
+            var bodies = enemy.unitData.quantity;
+            foreach (var position in enemy.spawnPositions.SelectMany(cell => Formation.Around(cell, bodies)))
                 SpawnBody(enemy, position + SpawnOffset);
         }
     }

@@ -21,8 +21,8 @@ public sealed class WaveSO : DataAsset
     public void IncreaseUnitStrength(float percentIncrease, int prefabIndex)
     {
         var isFirstTime = alreadyBuffed.Add(prefabIndex);
-        var templates = subWaves.SelectMany(subWave => subWave.enemies).Select(enemy => enemy.enemyPrefabs[prefabIndex]);
-        foreach (var template in templates.Distinct())
+        var enemies = subWaves.SelectMany(subWave => subWave.enemies);
+        foreach (var template in enemies.Select(enemy => enemy.enemyPrefabs[prefabIndex]).Distinct())
         {
             template.unitData = template.unitData.CreateClone();
             if (isFirstTime)

@@ -2,7 +2,7 @@ using Tamberwick.Game.Battle.Units;
 
 namespace Tamberwick.Game.Battle.Waves;
 
-/// <summary>The runner of an endless level: the opening waves once, then a cycle that grows stronger each time.</summary>
+/// <summary>The runner of an endless level: the opening waves once, then an ever stronger cycle.</summary>
 public sealed class WaveSpawnerEndless : WaveRunner
 {
     // Past the last cycle that has a factor, the run is meant to end.

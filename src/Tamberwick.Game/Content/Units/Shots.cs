@@ -22,8 +22,12 @@ internal static class Shots
                 projectileSprite = picture,
                 explosionSprite = root.Add(Effects.Explosion(FireProjectile.ExplosionRadius).Hidden()),
             },
-            ShotKind.Freeze =>
-                new FreezeProjectile { projectileSprite = picture, freezeDuration = shot.Freeze, freezeMaterial = frozen },
+            ShotKind.Freeze => new FreezeProjectile
+            {
+                projectileSprite = picture,
+                freezeDuration = shot.Freeze,
+                freezeMaterial = frozen,
+            },
             ShotKind.Homing => new MagicProjectile { projectileSprite = picture, targetTag = side.TargetTag },
             _ => new Projectile { projectileSprite = picture },
         };

@@ -2,7 +2,7 @@ using Tamberwick.Game.Battle;
 
 namespace Tamberwick.Game.Content.Units;
 
-/// <summary>What differs between heroes and monsters: their tags, their folder and the prefix of their text ids.</summary>
+/// <summary>What differs between heroes and monsters: their tags, their folder and their text ids.</summary>
 public sealed record Side(string Tag, string TargetTag, string Folder, string TextPrefix)
 {
     public static Side Heroes { get; } = new(GlobalData.UNIT_TAG, GlobalData.ENEMY_TAG, "units", "unit");

@@ -16,6 +16,8 @@ internal static class UnitBodies
     // Far behind the heroes, so that monsters keep their lanes as they walk in.
     private static readonly Vector3 rallyPoint = new(Field.Ground.Min.X, Field.Ground.Center.Y, 0);
 
+    private static readonly Template coin = new("Coin", () => Effects.Coin(out _));
+
     public static UnitTemplate Template(UnitDesign design, UnitStatsSO data)
     {
         // Most templates are never built, so the drawing is read only when one is.
@@ -29,10 +31,11 @@ internal static class UnitBodies
         var values = design.Values;
         var visual = look.Visual(design.IsHero, values.Resurrects);
         var size = new Vector2(2 * values.Radius, Math.Clamp(2.6f * values.Radius, 0.9f, 1.45f));
+        var agent = new PathAgent { Radius = values.Radius, Layer = design.IsHero ? HeroLayer : MonsterLayer };
         var body = new SceneObject(design.Name, visual) { Tag = design.Side.Tag }
             .With(new UnitData { unitData = stats, isInVisibleArea = design.IsHero })
             .With(new BoxCollider { Size = size, Offset = new Vector2(0, size.Y / 2) })
-            .With(new PathAgent { Radius = values.Radius, Layer = design.IsHero ? HeroLayer : MonsterLayer }, out var agent)
+            .With(agent)
             .With(new UnitMovement { agent = agent })
             .With(values.Resurrects ? Resurrection(visual) : new UnitHealthSystem())
             .With(new UnitBehaviour
@@ -46,9 +49,13 @@ internal static class UnitBodies
         if (design.IsHero)
             body.With(new UnitStatTracker());
         if (values.Income > 0)
-            body.With(new ManagerGoldSpawn { goldPerSec = values.Income, coinPrefab = new("Coin", () => Effects.Coin(out _)) });
-        if (values.Aura is { } aura)
-            AddAura(body, aura);
+            body.With(new ManagerGoldSpawn { goldPerSec = values.Income, coinPrefab = coin });
+        if (values.Aura is var (kind, radius, strength, every))
+        {
+            var aura = Aura(kind, radius, strength, every);
+            body.With(aura.Effect).Add(Effects.Aura(aura.Look, radius));
+        }
+
         return body;
     }
 
@@ -60,19 +67,18 @@ internal static class UnitBodies
         resurrectSound = AudioDataSO.UISounds.ReaperRespawn,
     };
 
-    private static void AddAura(SceneObject body, AuraFile aura)
-    {
-        var (kind, radius, strength, every) = aura;
-        (Component effect, AuraLook look) parts = kind switch
+    private static (Component Effect, AuraLook Look) Aura(AuraKind kind, float radius, float strength, float every) =>
+        kind switch
         {
-            AuraKind.Heal =>
-                (new HealAura { radius = radius, repeatTime = every, healPercentMaxHealth = strength }, AuraLook.Healing),
-            AuraKind.Drain =>
-                (new DamageAura { radius = radius, repeatTime = every, damagePercentMaxHealth = strength }, AuraLook.Harming),
-            AuraKind.AttackRate =>
-                (new AttackRateBoost { radius = radius, percentageIncrease = strength }, AuraLook.AttackRate),
+            AuraKind.Heal => (
+                new HealAura { radius = radius, repeatTime = every, healPercentMaxHealth = strength },
+                AuraLook.Healing),
+            AuraKind.Drain => (
+                new DamageAura { radius = radius, repeatTime = every, damagePercentMaxHealth = strength },
+                AuraLook.Harming),
+            AuraKind.AttackRate => (
+                new AttackRateBoost { radius = radius, percentageIncrease = strength },
+                AuraLook.AttackRate),
             _ => (new DamageBoost { radius = radius, percentageIncrease = strength }, AuraLook.Damage),
         };
-        body.With(parts.effect).Add(Effects.Aura(parts.look, radius));
-    }
 }

@@ -59,7 +59,7 @@ public sealed record UnitDesign(Side Side, string Name, UnitFile Values, int Tie
                 penetrationNumber = shot.Pierce,
                 meleeRange = file.MeleeRange,
             },
-            _ => throw new ContentException(File, "weapon.shot", "expected one on Range and Mage weapons, and no others"),
+            _ => throw new ContentException(File, "weapon.shot", "expected one on just the Range and Mage kinds"),
         };
         weapon.weaponSound = file.Sound;
         weapon.damage = file.Damage;

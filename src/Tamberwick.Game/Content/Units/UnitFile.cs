@@ -33,7 +33,8 @@ public sealed record UnitFile(UnitType Type, int Bodies, int Health, float Speed
             Gold = (int)Grow(Gold, Growth.Gold),
             Weapon = Weapon with { Damage = tier == 1 ? Weapon.Damage : Grow(Weapon.Damage, Growth.Damage) },
         };
-        return FromTier.Where(change => change.Key <= tier).Aggregate(grown, (unit, change) => change.Value.ApplyTo(unit));
+        var changes = FromTier.Where(change => change.Key <= tier);
+        return changes.Aggregate(grown, (unit, change) => change.Value.ApplyTo(unit));
 
         // Cards show these values, so they stay whole.
         float Grow(float value, float factor) => MathF.Round(value * MathF.Pow(factor, tier - 1));
@@ -45,6 +46,6 @@ public sealed record Growth(float Health = 1, float Damage = 1, float Gold = 1);
 
 public enum AuraKind { Heal, Drain, AttackRate, Damage }
 
-/// <param name="Strength">A share of maximum health for the auras that pulse, and a factor for those that boost.</param>
+/// <param name="Strength">A share of maximum health if the aura pulses, and a factor if it boosts.</param>
 /// <param name="Every">The seconds between two pulses.</param>
 public sealed record AuraFile(AuraKind Kind, float Radius, float Strength, float Every = 1);

@@ -25,4 +25,5 @@ public sealed record WeaponFile(
 public enum ShotKind { Plain, Fire, Freeze, Homing }
 
 /// <summary>What a ranged weapon or a mage shoots.</summary>
-public sealed record ShotFile(string Picture, float Speed, ShotKind Kind = ShotKind.Plain, int Pierce = 0, float Freeze = 0);
+public sealed record ShotFile(
+    string Picture, float Speed, ShotKind Kind = ShotKind.Plain, int Pierce = 0, float Freeze = 0);

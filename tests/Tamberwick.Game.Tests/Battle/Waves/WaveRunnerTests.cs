@@ -43,6 +43,9 @@ public sealed class WaveRunnerTests : IDisposable
     private GameState Referee => game.App.Stage.FindAll<GameState>().Single();
     private List<SceneObject> Monsters => [.. game.App.Stage.Tagged(GlobalData.ENEMY_TAG)];
 
+    private (int Wave, int Gold, bool Cleared, bool Won) Outcome =>
+        (GameData.currentWaveNumber, GameData.gold, Referee.waveCleared, Referee.won);
+
     public void Dispose()
     {
         game.Dispose();
@@ -78,7 +81,7 @@ public sealed class WaveRunnerTests : IDisposable
         game.Step(5);
 
         Assert.Equal([(0, 0, 0, false)], heard);
-        Assert.Equal((1, 50, true, false), (GameData.currentWaveNumber, GameData.gold, Referee.waveCleared, Referee.won));
+        Assert.Equal((1, 50, true, false), Outcome);
     }
 
     [Fact]
@@ -152,7 +155,7 @@ public sealed class WaveRunnerTests : IDisposable
 
         game.ClearWave();
 
-        Assert.Equal((1, 0, true, false), (GameData.currentWaveNumber, GameData.gold, Referee.waveCleared, Referee.won));
+        Assert.Equal((1, 0, true, false), Outcome);
     }
 
     [Theory]
@@ -176,7 +179,7 @@ public sealed class WaveRunnerTests : IDisposable
     private static (int Health, float Damage) StatsOf(SceneObject body) =>
         (body.Require<UnitData>().unitData.maxHealth, body.Require<UnitData>().unitData.WeaponSO.damage);
 
-    /// <summary>Begins a wave of the campaign's one level, or of the endless level when there is no difficulty.</summary>
+    /// <summary>Begins a wave of the campaign's one level, or without a difficulty of the endless one.</summary>
     private void Begin(int wave, LevelType? type = LevelType.Normal)
     {
         if (type is null)
