@@ -1,4 +1,3 @@
-using Tamberwick.Engine.Audio.Synthesis;
 using Tamberwick.Game.Battle;
 using Tamberwick.Game.Battle.Events;
 using Tamberwick.Game.Battle.Roster;
