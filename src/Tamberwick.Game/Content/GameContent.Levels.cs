@@ -49,6 +49,7 @@ public sealed partial class GameContent
         // The harder difficulties come after Normal, which has handed these out.
         unitsToUnlock = type == LevelType.Normal ? level.Units : [],
         spellsToUnlock = type == LevelType.Normal ? level.Spells : [],
+        perkToUnlock = type == LevelType.Normal ? [.. level.Perks.Select(PerkAsset)] : [],
         unitUpgradesToUnlock = type == LevelType.Normal ? [.. level.Upgrades.Select(Upgrade)] : [],
     };
 

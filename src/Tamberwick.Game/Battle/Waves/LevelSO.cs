@@ -3,6 +3,7 @@ using Tamberwick.Game.Battle.Roster;
 using Tamberwick.Game.Preparation.Upgrades;
 using Tamberwick.Game.Progression.Challenges;
 using Tamberwick.Game.Progression.Currencies;
+using Tamberwick.Game.Progression.Perks;
 
 namespace Tamberwick.Game.Battle.Waves;
 
@@ -17,6 +18,7 @@ public sealed class LevelSO : DataAsset
     public bool isEndless;
     public UnitName[] unitsToUnlock = [];
     public SpellName[] spellsToUnlock = [];
+    public PerkSO[] perkToUnlock = [];
     public UnitUpgradeSO[] unitUpgradesToUnlock = [];
 
     /// <summary>The gems for the first win.</summary>
