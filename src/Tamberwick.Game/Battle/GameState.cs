@@ -25,9 +25,9 @@ public sealed class GameState : Component, IDataLoading, IDataSaving
     public UISounds gameOverSound = UISounds.GameOver, winningSound = UISounds.Winning;
     public UISounds waveWonSound = UISounds.WaveWon, reviveSound = UISounds.ReviveUIsound;
 
-    // The runner and the screens of a loss are built around the referee, so they are handed to it afterwards.
+    // The runner, the HUD and the screens are built around the referee, so they are handed to it afterwards.
     public WaveRunner waveSpawner = null!;
-    public SceneObject revivePopup = null!, gameOverPopup = null!;
+    public SceneObject revivePopup = null!, gameOverPopup = null!, pauseButton = null!;
     public InitializeWinningUI winningPopup = null!;
 
     // The run forgets its level at the end, while this scene is still on.
@@ -150,15 +150,13 @@ public sealed class GameState : Component, IDataLoading, IDataSaving
 
     private async Task EndLostRunAsync()
     {
+        // Leaving through the pause while the leaderboard answers would lose the result.
+        pauseButton.Active = false;
         lost = true;
         if (level.isEndless)
             await SubmitEndlessScoreAsync(WaveReached);
         else
             AnalyticsEventManager.Instance.RecordGameOverLevel(currentLevel, WaveReached, (int)level.levelType);
-
-        // The player may have gone home through the pause panel meanwhile.
-        if (IsDestroyed || GameData.currentLevel is null)
-            return;
 
         waveSpawner.Owner.Active = false;
         gameOverPopup.Active = true;

@@ -46,6 +46,7 @@ public sealed class LevelScene
         Referee = new GameState();
         Runner = Referee.waveSpawner = NewRunner();
         var hud = Hud.Build(this);
+        Referee.pauseButton = hud.Pause;
         var spellBar = SpellBar.Build(this);
         var placement = PlacementScreen.Build(this, out var hand, out var board);
         var isFirstLevel = Level == GameContent.Current.LevelsFile.Campaign[0];
