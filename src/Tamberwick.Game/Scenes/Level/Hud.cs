@@ -14,8 +14,8 @@ public sealed record Hud(SceneObject Root, SceneObject Title, SceneObject Progre
         var progress = (scene.IsEndless ? WaveCounter() : WaveBar()).Docked(Anchor.Top, 0, 22).Fading();
         var speed = SpeedButton(out var speedControl).Docked(Anchor.TopRight, 130, 20);
         var pausePanel = PausePanel.Build(scene, speedControl, out var pauser);
-        var pause = PushButton("OpenPause", Tones.Gold, 92, 76, Icon("Pause", 44)).Docked(Anchor.TopRight, 24, 20)
-            .Fading().OnClick(pauser.PauseGame);
+        var pause = PushButton("OpenPause", Tones.Gold, 92, 76, Icon("Pause", 44).Named("Icon"))
+            .Docked(Anchor.TopRight, 24, 20).Fading().OnClick(pauser.PauseGame);
 
         var root = Group("Hud", RunWidgets.Gold(), title, progress, DamageChart.Build(), speed, pause, pausePanel);
         return new Hud(root.With(pauser), title, progress, pause);

@@ -88,9 +88,11 @@ public sealed class HudTests
     {
         using var game = TestGame.InLevel(level: 2);
         Assert.False(game.Shows("Damage/Chart"));
+        var knights = game.PlaceHeroes(UnitName.Knight, -3, 0);
+        game.Step();
         foreach (var (group, dps) in new[] { other, best }.Index())
         {
-            var tracker = game.PlaceHeroes(UnitName.Knight, -3, group)[0].Require<UnitStatTracker>();
+            var tracker = knights[group].Require<UnitStatTracker>();
             tracker.groupId = group;
             StatsManager.Instance.RegisterUnit(tracker);
             tracker.RecordDamageDealt(2 * dps);

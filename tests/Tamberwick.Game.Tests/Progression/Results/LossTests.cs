@@ -11,7 +11,7 @@ namespace Tamberwick.Game.Tests.Progression.Results;
 
 public sealed class LossTests
 {
-    private const string AddScore = "leaderboards/add";
+    private const string AddScore = "boards/add";
 
     private readonly TappedLine line = new();
 
@@ -126,6 +126,21 @@ public sealed class LossTests
         release();
         game.RunUntil(() => game.Shows("GameOver"));
         Assert.Equal(13, game.App.Preferences.GetInt(GameState.HighestWaveKey));
+    }
+
+    [Fact]
+    public void A_loss_and_the_win_after_it_are_each_reported_once()
+    {
+        using var game = TestGame.InFirstAttempt(level: 3, line.Options);
+        game.SkipToWave(7);
+        LoseForGood(game);
+        game.Tap("GameOver/Retry");
+        game.RunUntilScene(SceneNames.FirstBuy);
+        game.WinRun();
+        game.Run(1);
+
+        Assert.Equal(["levelGameOver 3 7", "levelWon 3 "], line.Bodies("analytics/record")
+            .Select(body => $"{body["name"]} {body["parameters"]!["level"]} {body["parameters"]!["wave"]}"));
     }
 
     [Fact]
