@@ -31,7 +31,8 @@ public sealed class GameState : Component, IDataLoading, IDataSaving
     public InitializeWinningUI winningPopup = null!;
 
     // The run forgets its level at the end, while this scene is still on.
-    private readonly LevelSO level = GameData.currentLevel ?? throw new InvalidOperationException("No level is chosen.");
+    private readonly LevelSO level =
+        GameData.currentLevel ?? throw new InvalidOperationException("No level is chosen.");
     private readonly int currentLevel = Preferences.Current.GetInt(SceneNames.LevelIndexKey, 1);
     private LevelCounts counts;
     private bool alreadySaved;
@@ -95,8 +96,8 @@ public sealed class GameState : Component, IDataLoading, IDataSaving
         ScoreTrackManager.Instance.FlushKillsNow();
         won = waveCleared = true;
         winningPopup.Owner.Active = true;
-        if (UnitManager.Instance.GetSelectedUnitNames() is [var first, var second, var third, var fourth, ..])
-            AnalyticsEventManager.Instance.RecordLevelWon(currentLevel, first, second, third, fourth, (int)level.levelType);
+        if (UnitManager.Instance.GetSelectedUnitNames() is [var a, var b, var c, var d, ..])
+            AnalyticsEventManager.Instance.RecordLevelWon(currentLevel, a, b, c, d, (int)level.levelType);
         ChallengeManager.Instance.CheckIfChallengeFailedAtTheEnd();
         audioChannel.Play(this, winningSound);
 

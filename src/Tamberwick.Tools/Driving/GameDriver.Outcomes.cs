@@ -23,7 +23,7 @@ public sealed partial class GameDriver
         Tap($"Levels/{tab}Tab");
     }
 
-    /// <summary>Takes the run that has been started to one of its waves, which begins against a card of knights.</summary>
+    /// <summary>Takes the run in progress to one of its waves, which begins against a card of knights.</summary>
     public void SkipToWave(int wave)
     {
         GameData.currentWaveNumber = wave - 1;

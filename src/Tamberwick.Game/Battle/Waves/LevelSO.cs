@@ -54,6 +54,8 @@ public sealed class LevelSO : DataAsset
             Collectables.Instance.IncreaseGems(gemsToUnlock);
         if (rubiesToUnlock > 0)
             Collectables.Instance.IncreaseRubies(rubiesToUnlock);
-        Collectables.Instance.IncreaseGems(ChallengeManager.Instance.currentActiveChallenges.Count * challengeGemsReward);
+
+        var challengesMet = ChallengeManager.Instance.currentActiveChallenges.Count;
+        Collectables.Instance.IncreaseGems(challengesMet * challengeGemsReward);
     }
 }

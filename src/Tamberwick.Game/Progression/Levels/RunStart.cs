@@ -10,7 +10,7 @@ namespace Tamberwick.Game.Progression.Levels;
 /// <summary>The one way from the home screen into a run.</summary>
 public static class RunStart
 {
-    /// <summary>The preference that remembers the tab last played: a <see cref="LevelType"/>, or 3 for endless.</summary>
+    /// <summary>The preference of the tab last played: a <see cref="LevelType"/>, or 3 for endless.</summary>
     public const string LevelTypeKey = "LevelType";
 
     private const int EndlessType = 3;

@@ -58,8 +58,8 @@ public sealed partial class InitializeWinningUI
 
     private void DealCurrencyCard()
     {
-        collectableCard = Deal(IsFirstWin ? gemsAndRubyCardPrefab : rubyCardPrefab);
-        if (IsFirstWin)
+        collectableCard = Deal(isFirstWin ? gemsAndRubyCardPrefab : rubyCardPrefab);
+        if (isFirstWin)
             collectableCard.CreateGemsAndRubyCard(currentLevel.gemsToUnlock, currentLevel.rubiesToUnlock);
         else
             collectableCard.CreateRubiesCard(currentLevel.rubiesToUnlock);
@@ -86,7 +86,7 @@ public sealed partial class InitializeWinningUI
 
     private IEnumerable<UpgradeCard> DealUpgrades()
     {
-        foreach (var upgrade in IsFirstWin ? currentLevel.unitUpgradesToUnlock : [])
+        foreach (var upgrade in isFirstWin ? currentLevel.unitUpgradesToUnlock : [])
         {
             var card = Deal(upgradeCardPrefab);
             card.CreateCardWinning(upgrade);

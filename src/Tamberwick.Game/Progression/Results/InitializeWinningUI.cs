@@ -28,18 +28,16 @@ public sealed partial class InitializeWinningUI : Component, IDataLoading
     public LevelSO currentLevel = null!;
 
     private SaveGameData saveGameData = null!;
-    private int unlockedLevels, currentLevelIndex, beatLevels;
-    private bool revealed;
+    private int currentLevelIndex;
+    private bool isFirstWin, revealed;
 
     // The rosters are gone by the time of the reveal, so what is new is noted at the win.
     private List<UnitTier> newUnits = [];
     private List<SpellSO> newSpells = [];
 
-    private bool IsFirstWin => unlockedLevels == currentLevelIndex && currentLevelIndex != beatLevels;
-
     public void LoadData(SaveGameData data) => saveGameData = data;
 
-    /// <summary>Opens the screen. Call it before the level's unlocks are granted, with the counters of before the win.</summary>
+    /// <summary>Opens the screen. Call it before the level's unlocks are granted and the counters move.</summary>
     public void CreateWinningScreen(int unlockedLevels, int currentLevelIndex, int beatLevels)
     {
         titleBanner.Active = false;
@@ -51,7 +49,8 @@ public sealed partial class InitializeWinningUI : Component, IDataLoading
             return;
         }
 
-        (this.unlockedLevels, this.currentLevelIndex, this.beatLevels) = (unlockedLevels, currentLevelIndex, beatLevels);
+        this.currentLevelIndex = currentLevelIndex;
+        isFirstWin = unlockedLevels == currentLevelIndex && currentLevelIndex != beatLevels;
         newUnits = [.. currentLevel.unitsToUnlock.Except(saveGameData.unlockedUnits)
             .Select(unit => UnitManager.Instance.GetUnitTier(unit, 0))];
         newSpells = [.. currentLevel.spellsToUnlock.Except(saveGameData.unlockedSpells)
@@ -78,7 +77,7 @@ public sealed partial class InitializeWinningUI : Component, IDataLoading
             return;
 
         var purse = Collectables.Instance;
-        if (IsFirstWin)
+        if (isFirstWin)
         {
             purse.AddGems(currentLevel.gemsToUnlock);
             collectableCard.ChangeGems(2 * currentLevel.gemsToUnlock);

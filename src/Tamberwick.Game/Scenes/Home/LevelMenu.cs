@@ -98,8 +98,8 @@ public sealed class LevelMenu
             IconButton("Previous", "Back", Tones.Gold, 104).At(-420, -50).OnClick(carousel.PreviousLevel),
             IconButton("Next", "Next", Tones.Gold, 104).At(420, -50).OnClick(carousel.NextLevel),
         ];
-        return Group(name, [card.OnClick(carousel.OpenStartLevelUI), play.OnClick(carousel.OpenStartLevelUI), .. arrows])
-            .With(carousel).Fading().Hidden();
+        return Group(name, card.OnClick(carousel.OpenStartLevelUI), play.OnClick(carousel.OpenStartLevelUI))
+            .Holding(arrows).With(carousel).Fading().Hidden();
     }
 
     private static SceneObject LockSign(TextId howToUnlock) =>

@@ -5,7 +5,7 @@ using static Tamberwick.Game.Scenes.Theme.Widgets;
 
 namespace Tamberwick.Game.Scenes.Home;
 
-/// <summary>The popup that the carousels share: what awaits the player in a level, and the button that starts it.</summary>
+/// <summary>The popup that the carousels share: what awaits in a level, and the button that starts it.</summary>
 public static class LevelStartPopup
 {
     public static SceneObject Build(out InitializeChallengeUI content)

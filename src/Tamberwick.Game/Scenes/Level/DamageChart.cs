@@ -22,7 +22,8 @@ public static class DamageChart
         new SceneObject("Bar").Sized(328, 42)
             .Holding(
                 Text("", 22).AlignedLeft().OnOneLine().Stretched(4, 0, 0, 14).Exposing(out Label label),
-                FillBar("Track", out var fill, Tones.White).Sized(328, 16).Docked(Anchor.Bottom).Exposing(out Image track))
+                FillBar("Track", out var fill, Tones.White).Sized(328, 16).Docked(Anchor.Bottom)
+                    .Exposing(out Image track))
             .With(new BarChartElement { barFill = fill, label = label }, out var bar);
         track.EdgeScale = fill.EdgeScale = 0.4f;
         fill.Owner.Stretched(2);

@@ -4,7 +4,7 @@ using static Tamberwick.Game.Scenes.Theme.Widgets;
 
 namespace Tamberwick.Game.Scenes.Level;
 
-/// <summary>The band along the top of the battlefield, and the parts of it that the screens of an outcome hide.</summary>
+/// <summary>The band above the battlefield, and the parts of it that the screens of an outcome hide.</summary>
 public sealed record Hud(SceneObject Root, SceneObject Title, SceneObject Progress, SceneObject Pause)
 {
     public static Hud Build(LevelScene scene)
@@ -30,7 +30,8 @@ public sealed record Hud(SceneObject Root, SceneObject Title, SceneObject Progre
         .With(new WaveProgress { progressBar = fill, halfPoint = halfWay });
 
     private static SceneObject WaveCounter() =>
-        Pill("Waves").Sized(280, 68).Holding(Icon("Endless", 60).Docked(Anchor.Left, 20), Wave().Stretched(84, 6, 30, 6));
+        Pill("Waves").Sized(280, 68)
+            .Holding(Icon("Endless", 60).Docked(Anchor.Left, 20), Wave().Stretched(84, 6, 30, 6));
 
     private static SceneObject Wave() => Text("", 36).Named("Wave").OnOneLine().With(new ShowCurrentWave());
 

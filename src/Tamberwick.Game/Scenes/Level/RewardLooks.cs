@@ -13,7 +13,8 @@ public static class RewardLooks
         new SceneObject("Heap", Icon("Ruby", 92).At(40, -8), Icon("Gem", 108).At(-34, 4)),
         Column("Amounts", 2, Amount("Gem", out var gems), Amount("Ruby", out var rubies)), gems, rubies);
 
-    public static SceneObject Rubies() => Collectable(Icon("Ruby", 116), Amount("Ruby", out var rubies), rubies, rubies);
+    public static SceneObject Rubies() =>
+        Collectable(Icon("Ruby", 116), Amount("Ruby", out var rubies), rubies, rubies);
 
     public static SceneObject Challenge()
     {
@@ -45,7 +46,8 @@ public static class RewardLooks
             });
     }
 
-    private static SceneObject Card(Sprite front, SceneObject picture, SceneObject band, SceneObject foot, out Image image) =>
+    private static SceneObject Card(
+        Sprite front, SceneObject picture, SceneObject band, SceneObject foot, out Image image) =>
         Picture("Card", front, CardLooks.Width, CardLooks.Height).Exposing(out image)
             .Holding(picture.At(0, 82), band.At(0, -3), foot.At(0, -89));
 

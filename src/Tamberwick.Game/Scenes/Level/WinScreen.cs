@@ -18,10 +18,13 @@ public static class WinScreen
         var root = Shade("Win").Tinted(night).Fading(0.35f).Hidden().With(new Confetti()).Holding(
             Group("Continue").With(new Button()).As(out var tapArea),
             Rays(1300),
-            Group("Trophy", Icon("Trophy", 420).At(0, -30).PoppingIn(), Hint(TextId.uiTapForRewards)).As(out var trophy),
+            Group("Trophy", Icon("Trophy", 420).At(0, -30).PoppingIn(), Hint(TextId.uiTapForRewards))
+                .As(out var trophy),
             Icon("Crown", 170).At(0, 200).PoppingIn().As(out var crown),
-            new SceneObject("Banner", Ribbon(Text(TextId.uiYouWin, 58), 560).Scaled(1.7f)).At(0, -300).As(out var banner),
-            Ribbon(Text(TextId.uiCongrats, 54), 760).Named("Congrats").At(0, 330).PoppingIn().Hidden().As(out var congrats),
+            new SceneObject("Banner", Ribbon(Text(TextId.uiYouWin, 58), 560).Scaled(1.7f)).At(0, -300)
+                .As(out var banner),
+            Ribbon(Text(TextId.uiCongrats, 54), 760).Named("Congrats").At(0, 330).PoppingIn().Hidden()
+                .As(out var congrats),
             Row("Stars", 0, stars).At(0, 208).Hidden().As(out var starRow),
             Row("Rewards", -56).At(0, -66).Scaled(1.55f).As(out var rewards),
             TextButton("Double", TextId.uiDoubleReward, Tones.Green, 440, 112).At(0, -346).Fading().Hidden()

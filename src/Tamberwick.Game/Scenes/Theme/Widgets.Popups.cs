@@ -13,7 +13,8 @@ public static partial class Widgets
 
     /// <summary>A popup whose title is a label of the caller's.</summary>
     public static SceneObject Popup(
-        string name, SceneObject title, float width, float height, Action? close, params IEnumerable<SceneObject> content)
+        string name, SceneObject title, float width, float height, Action? close,
+        params IEnumerable<SceneObject> content)
     {
         var panel = Panel("Panel").Sized(width, height).At(0, -20).Holding(content).PoppingIn()
             .Holding(Ribbon(title, Math.Min(width - 160, 720)).Docked(Anchor.Top, 0, -44));

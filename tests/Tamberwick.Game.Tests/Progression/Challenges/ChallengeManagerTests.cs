@@ -39,7 +39,8 @@ public sealed class ChallengeManagerTests
     [InlineData(UnitName.Knight, OnlyRange, OnlyMage)]
     [InlineData(UnitName.Archer, OnlyMelee, OnlyMage)]
     [InlineData(UnitName.FireMage, OnlyRange, OnlyMelee)]
-    public void A_placed_hero_breaks_the_challenges_of_the_other_types_once(UnitName hero, Challenge first, Challenge second)
+    public void A_placed_hero_breaks_the_challenges_of_the_other_types_once(
+        UnitName hero, Challenge first, Challenge second)
     {
         using var game = AllArmed();
         var placed = new DefaultChannelSO.OnUnitPlacedArgs { tier = UnitManager.Instance.GetUnitTier(hero, 0) };

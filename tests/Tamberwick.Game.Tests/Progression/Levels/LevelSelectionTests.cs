@@ -81,7 +81,8 @@ public sealed class LevelSelectionTests
         Assert.False(game.Shows("LevelStart/FirstTime"));
         Assert.Equal(
             [("Win within 7 minutes", true), ("Cast no spells", false), ("Stop raising the unit cap past 15", false)],
-            game.FindAll("LevelStart/Challenge").Select(line => (line.GetInChildren<Label>()!.Text, IsLit(line.Child("Star")!))));
+            game.FindAll("LevelStart/Challenge")
+                .Select(line => (line.GetInChildren<Label>()!.Text, IsLit(line.Child("Star")!))));
 
         static bool IsLit(SceneObject star) => star.Require<Image>().Sprite == Art.Get("icons/Star");
     }

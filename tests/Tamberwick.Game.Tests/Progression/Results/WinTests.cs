@@ -30,7 +30,8 @@ public sealed class WinTests
 
         game.Tap("Win/Double");
         saved = game.Saved;
-        Assert.Equal((7, 2 * level.gemsToUnlock, 2 * level.rubiesToUnlock), (saved.unlockedLevels, saved.gems, saved.rubies));
+        Assert.Equal((7, 2 * level.gemsToUnlock, 2 * level.rubiesToUnlock),
+            (saved.unlockedLevels, saved.gems, saved.rubies));
         Assert.Equal($"+{saved.rubies}", game.TextOf("Rewards/RubyAmount"));
         Assert.False(game.Shows("Win/Double"));
 
@@ -58,7 +59,8 @@ public sealed class WinTests
         Assert.Equal((7, 50, rubies), (game.Saved.unlockedLevels, game.Saved.gems, game.Saved.rubies));
         Assert.Equal(["ChallengeCard", "Rubies"], Reveal(game));
         Assert.Equal("Place only mages", game.TextOf("ChallengeNotices"));
-        Assert.Equal(2, game.FindAll("Win/Stars/StarEmpty").Count(star => star.Require<Image>().Sprite == Art.Get("icons/Star")));
+        Assert.Equal(2, game.FindAll("Win/Stars/StarEmpty")
+            .Count(star => star.Require<Image>().Sprite == Art.Get("icons/Star")));
 
         game.Tap("Win/Double");
         Assert.Equal((100, 2 * rubies), (game.Saved.gems, game.Saved.rubies));
@@ -95,6 +97,7 @@ public sealed class WinTests
     {
         game.Tap("Win/Continue");
         game.Run(2.5);
-        return game.Find("Win/Rewards").Children.Where(card => card is { Scale.X: > 0, Turn: 0 }).Select(card => card.Name);
+        return game.Find("Win/Rewards").Children.Where(card => card is { Scale.X: > 0, Turn: 0 })
+            .Select(card => card.Name);
     }
 }
