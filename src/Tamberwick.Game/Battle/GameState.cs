@@ -10,6 +10,7 @@ using Tamberwick.Game.Preparation.Upgrades;
 using Tamberwick.Game.Progression.Challenges;
 using Tamberwick.Game.Progression.Currencies;
 using Tamberwick.Game.Progression.Levels;
+using Tamberwick.Game.Progression.Perks;
 using Tamberwick.Game.Progression.Results;
 using static Tamberwick.Game.Battle.Audio.AudioDataSO;
 
@@ -54,6 +55,7 @@ public sealed class GameState : Component, IDataLoading, IDataSaving
         alreadySaved = true;
         if (won)
         {
+            PerksManager.UnlockPerksAfterWin(saveGameData, level.perkToUnlock);
             UpgradeManager.UnlockUpgradesAfterWin(saveGameData, level.unitUpgradesToUnlock);
             ChallengeManager.Instance.UnlockChallengesAfterWin(saveGameData, currentLevel);
         }

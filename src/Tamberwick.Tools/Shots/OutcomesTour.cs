@@ -12,7 +12,7 @@ public sealed class OutcomesTour : Tour
 {
     public override void Walk(Album album)
     {
-        using var game = album.Start(new DriverOptions { Record = record => record.unlockedLevels = 6 });
+        using var game = album.Start(new DriverOptions { Record = record => record.unlockedLevels = 7 });
         WinForTheFirstTime(album, game);
         WinAgain(album, game);
         Lose(album, game);
@@ -42,7 +42,7 @@ public sealed class OutcomesTour : Tour
 
     private static void Lose(Album album, GameDriver game)
     {
-        for (var level = 7; level > 4; level--)
+        for (var level = 8; level > 4; level--)
             game.Tap("Normal/Previous");
         game.StartRun();
         game.EnterLevel(4, wave: 6);

@@ -4,6 +4,7 @@ using Tamberwick.Game.Battle.Waves;
 using Tamberwick.Game.Home.Hub;
 using Tamberwick.Game.Persistence;
 using Tamberwick.Game.Progression.Challenges;
+using Tamberwick.Game.Progression.Perks;
 
 namespace Tamberwick.Game.Progression.Levels;
 
@@ -33,8 +34,11 @@ public static class RunStart
         sceneChanging.SwitchScenes(SceneNames.FirstBuy);
         DataPersistenceManager.Instance.SaveGame(alsoSaveToCloud: false);
 
+        // Everyone meets the leaderboard on equal terms, and the backup keeps it so for a retry.
         if (level.isEndless)
         {
+            PerksManager.Existing?.ResetPerksWithoutGivingGold();
+            Stage.Current.Find<PowerLevelManager>()?.ResetPowerLevel();
             units.SetListMode(UnitListMode.UnlockedOnly);
             spells.SetListMode(SpellListMode.UnlockedOnly);
         }

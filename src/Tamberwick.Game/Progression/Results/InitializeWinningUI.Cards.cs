@@ -2,6 +2,7 @@ using Tamberwick.Game.Battle;
 using Tamberwick.Game.Preparation.Cards;
 using Tamberwick.Game.Preparation.Upgrades;
 using Tamberwick.Game.Progression.Challenges;
+using Tamberwick.Game.Progression.Perks;
 
 namespace Tamberwick.Game.Progression.Results;
 
@@ -13,6 +14,7 @@ public sealed partial class InitializeWinningUI
     public required Template<ChallengeCard> challengeCardPrefab;
     public required Template<BaseCard> unitCardPrefab, spellCardPrefab;
     public required Template<UpgradeCard> upgradeCardPrefab;
+    public required Template<PerkCard> perkCardPrefab;
     public required Image[] challengeStars;
     public required Sprite challengeCompleted;
     public required ChallengePopup challengePopup;
@@ -41,6 +43,7 @@ public sealed partial class InitializeWinningUI
         var flips = Owner.Sequence();
         DealUnitsAndSpells(flips);
         List<Component> popping = [.. challengeCards, collectableCard, .. DealUpgrades()];
+        DealPerks(flips);
 
         StartRoutine(PopUp(popping.ConvertAll(card => card.Owner.Scaled(0))));
         challengePopup.ShowChallengeCompletedPopup();
@@ -91,6 +94,17 @@ public sealed partial class InitializeWinningUI
             var card = Deal(upgradeCardPrefab);
             card.CreateCardWinning(upgrade);
             yield return card;
+        }
+    }
+
+    private void DealPerks(Sequence flips)
+    {
+        foreach (var perk in newPerks)
+        {
+            var card = Deal(perkCardPrefab);
+            card.CreateCard(perk, 0);
+            card.ShowBackSide();
+            TurnOver(flips, card.Owner, card.ShowFrontSide);
         }
     }
 

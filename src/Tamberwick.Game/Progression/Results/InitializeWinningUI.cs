@@ -6,6 +6,7 @@ using Tamberwick.Game.Battle.Waves;
 using Tamberwick.Game.Home.Hub;
 using Tamberwick.Game.Persistence;
 using Tamberwick.Game.Progression.Currencies;
+using Tamberwick.Game.Progression.Perks;
 
 namespace Tamberwick.Game.Progression.Results;
 
@@ -34,6 +35,7 @@ public sealed partial class InitializeWinningUI : Component, IDataLoading
     // The rosters are gone by the time of the reveal, so what is new is noted at the win.
     private List<UnitTier> newUnits = [];
     private List<SpellSO> newSpells = [];
+    private List<PerkSO> newPerks = [];
 
     public void LoadData(SaveGameData data) => saveGameData = data;
 
@@ -55,6 +57,7 @@ public sealed partial class InitializeWinningUI : Component, IDataLoading
             .Select(unit => UnitManager.Instance.GetUnitTier(unit, 0))];
         newSpells = [.. currentLevel.spellsToUnlock.Except(saveGameData.unlockedSpells)
             .Select(spell => SpellManager.Instance.GetSpellTier(spell, 0).spellData)];
+        newPerks = [.. currentLevel.perkToUnlock.Where(asset => !saveGameData.perks.ContainsKey(asset.perk))];
 
         youWinText.Active = true;
         youWinText.Scaled(0).Sequence().Then(youWinText.TweenScale(1.2f, 0.5f)).Then(youWinText.TweenScale(1, 0.5f));

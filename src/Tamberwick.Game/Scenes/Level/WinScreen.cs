@@ -54,6 +54,7 @@ public static class WinScreen
             unitCardPrefab = new("UnitCard", Prize(CardLooks.Unit)),
             spellCardPrefab = new("SpellCard", Prize(CardLooks.Spell)),
             upgradeCardPrefab = new("UpgradeCard", Prize(UpgradeLooks.Card)),
+            perkCardPrefab = new("PerkCard", Prize(PerkLooks.Card)),
         });
         tapArea.OnClick(screen.ClickOnButton);
         return root;

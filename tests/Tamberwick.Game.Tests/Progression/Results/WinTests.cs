@@ -43,6 +43,18 @@ public sealed class WinTests
     }
 
     [Fact]
+    public void A_level_with_a_perk_unlocks_it_and_shows_its_card()
+    {
+        using var game = TestGame.InFirstAttempt(level: 10);
+        var perk = GameData.currentLevel!.perkToUnlock.Single().perk;
+        Assert.DoesNotContain(perk, game.Saved.perks);
+        game.WinRun();
+
+        Assert.Equal(0, game.Saved.perks[perk]);
+        Assert.Contains("PerkCard", Reveal(game));
+    }
+
+    [Fact]
     public void A_replay_pays_rubies_and_the_unbroken_challenges_and_adds_them_to_the_stars()
     {
         using var game = TestGame.InReplay(level: 6, record =>
