@@ -16,6 +16,7 @@ public static class ContentCheck
         UnitChecks.Run,
         BuildEverySpell,
         LevelChecks.Run,
+        PerkChecks.Run,
     ];
 
     /// <summary>The mistakes, each with its file, its place and what was expected.</summary>

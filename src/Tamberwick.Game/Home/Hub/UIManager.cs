@@ -1,3 +1,5 @@
+using Tamberwick.Game.Progression.Perks;
+
 namespace Tamberwick.Game.Home.Hub;
 
 /// <summary>The home scene's hub. This file slides its five menus in and out.</summary>
@@ -31,6 +33,10 @@ public sealed partial class UIManager : Component
     {
         Slide((homeMenu, right), (unitsMenu, farRight), (perksMenu, front), (shopMenu, above), (caseMenu, above));
         ShowHeader(powerlevel ? powerlevelID : perksID, sideIcons: false, stats: stats2.Active);
+        if (powerlevel)
+            PerksManager.Instance.SwitchtoPowerLevel();
+        else
+            PerksManager.Instance.SwitchtoPerks();
     }
 
     public void ClosePerksButton()

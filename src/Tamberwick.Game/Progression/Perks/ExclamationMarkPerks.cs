@@ -5,8 +5,8 @@ public sealed class ExclamationMarkPerks : Component
 {
     public const string NewPerkKey = "NewPerk";
 
-    public required SceneObject[] exclamationMark;
-    public required Button[] openPerks;
+    public readonly List<SceneObject> exclamationMark = [];
+    public readonly List<Button> openPerks = [];
 
     public void ShowExclamationMarkPerks() => Show(true);
 

@@ -8,7 +8,7 @@ namespace Tamberwick.Game.Progression.Perks;
 /// <summary>The power-level screen: a card for each step of the track, and the button that buys the next.</summary>
 public sealed class InitializePowerLevelUI : Component
 {
-    private const float ScrollSeconds = 0.3f;
+    private const float ScrollDelay = 0.5f, ScrollSeconds = 0.3f;
 
     public required PowerLevelManager powerManager;
     public required Template<PowerLevelCard> powerLevelPrefab, powerLevelWithPerkPrefab;
@@ -43,6 +43,7 @@ public sealed class InitializePowerLevelUI : Component
                 card.HighlightCard();
         }
 
+        cards[^1].powerLevelCard.connection.Owner.Active = false;
         track.Content.Require<Layout>().Arrange();
         CenterOnNextStep();
         ShowProgress();
@@ -93,7 +94,9 @@ public sealed class InitializePowerLevelUI : Component
 
             audioChannel.Play(this, AudioDataSO.UISounds.BuyItem);
             ActivateNextPowerLevel(Bought);
-            ScrollToNextStep();
+
+            // The track stands still while the bought step sparkles.
+            After(ScrollDelay, ScrollToNextStep);
         }
 
         ShowProgress();

@@ -1,6 +1,6 @@
 namespace Tamberwick.Game.Progression.Perks;
 
-/// <summary>One tile of a step's card, the step itself or its perk, with the line that leads to it.</summary>
+/// <summary>One tile of a step's card, the step itself or its perk, with its line to the rest of the track.</summary>
 public sealed class TrackTile : Component
 {
     public required Image connection, cardImage, icon;

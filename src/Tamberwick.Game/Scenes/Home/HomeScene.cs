@@ -1,6 +1,8 @@
+using Tamberwick.Game.Content;
 using Tamberwick.Game.Home.Hub;
 using Tamberwick.Game.Online;
 using Tamberwick.Game.Preparation.Deck;
+using Tamberwick.Game.Progression.Perks;
 using static Tamberwick.Game.Scenes.Theme.Widgets;
 
 namespace Tamberwick.Game.Scenes.Home;
@@ -14,6 +16,8 @@ public sealed class HomeScene
 
     /// <summary>The hub is made last, from all the menus, so builders use it only inside their click actions.</summary>
     public UIManager Hub { get; private set; } = null!;
+
+    public PowerLevelManager Power { get; } = PowerPanel.NewManager(GameContent.Current);
 
     /// <summary>The ticket balance. Any label with a <see cref="TicketText"/> shows it too.</summary>
     public TicketsNumberUI Tickets { get; private set; } = null!;
@@ -40,7 +44,7 @@ public sealed class HomeScene
         var screens = Group("HomeScreens",
             MainMenu.Build(this).As(out var homeMenu),
             MenuFrame.Build("DeckMenu", () => Hub.CloseUnitsButton()).As(out var unitsMenu),
-            MenuFrame.Build("PerksMenu", () => Hub.ClosePerksButton()).As(out var perksMenu),
+            PerksMenu.Build(this).As(out var perksMenu),
             MenuFrame.Build("ShopMenu", () => Hub.CloseShopButton()).As(out var shopMenu),
             MenuFrame.Build("ChestMenu", () => Hub.CloseCasesButton()).As(out var caseMenu),
             TopBar.Build(this, out var title, out var rubies),

@@ -16,7 +16,8 @@ public static class MainMenu
                     .Marked(home, spells: false),
                 Tile("Spells", "Spells", TextId.uiSpells, () => home.Hub.UnitsButton(spell: true))
                     .Marked(home, spells: true),
-                Tile("Perks", "Perks", TextId.uiPerks, () => home.Hub.PerksButton(powerlevel: false)),
+                Tile("Perks", "Perks", TextId.uiPerks, () => home.Hub.PerksButton(powerlevel: false))
+                    .MarkedForNewPerks(home),
                 Tile("Power", "Power", TextId.uiPowerLevel, () => home.Hub.PerksButton(powerlevel: true)),
                 Tile("Chests", "Chest", TextId.uiChests, () => home.Hub.CasesButton()),
                 Tile("Shop", "Shop", TextId.uiShop, () => home.Hub.ShopButton()))
