@@ -13,6 +13,7 @@ public static class ContentCheck
         LoadEverything,
         ReadEveryDrawing,
         TextChecks.Run,
+        WheelChecks.Run,
         UnitChecks.Run,
         BuildEverySpell,
         LevelChecks.Run,

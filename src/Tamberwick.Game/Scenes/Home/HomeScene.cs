@@ -60,11 +60,11 @@ public sealed class HomeScene
             SideIcon.Right(1, "ChatIcon", "Chat", TextId.uiChat, () => Hub.DiscordPopupOpen())
                 .As(out var joinDiscord),
 
-            Group("DailyWheel").Hidden().As(out var dailyRewards),
+            DailyWheelPopup.Build(this, dailyRewardsIcon).As(out var dailyRewards),
 
-            Group("Missions").Hidden().As(out var specialMissionsPopup),
+            MissionsPopup.Build(this, specialMissions).As(out var specialMissionsPopup),
 
-            Group("Anniversary").Hidden().As(out var anniWheelPopup),
+            AnniversaryPopup.Build(this, anniWheel).As(out var anniWheelPopup),
 
             LeaderboardPopup.Build(this, ticketCounter).As(out var leaderboardPopup),
 
@@ -74,6 +74,7 @@ public sealed class HomeScene
 
             Group("ChestTutorial").Hidden().As(out var tutorialCase),
 
+            MissionsPopup.Hint(specialMissions, shopPopup),
             ChatPopup.Build(this).As(out var joinDiscordPopup),
             SettingsPopup.Build(this).As(out var settingsUI));
 

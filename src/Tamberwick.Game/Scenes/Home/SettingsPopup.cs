@@ -18,7 +18,7 @@ public static class SettingsPopup
                 Line("SoundOn", TextId.uiSound, MuteButton()),
                 Line("Save", TextId.uiProgress, SaveButton()),
                 PlayerIdLine(),
-                Line("Star", TextId.uiRateGame, RateButton()))
+                Line("Star", TextId.uiEnjoyingGame, RateButton()))
             .Docked(Anchor.Top, 0, 100));
 
     private static SceneObject SaveButton() =>

@@ -13,6 +13,8 @@ public static class SideIcon
     public static SceneObject Right(int row, string name, string icon, TextId caption, Action open) =>
         Build(Anchor.TopRight, row, name, icon, caption, open);
 
+    public static SceneObject EntryOf(SceneObject slot) => slot.Child("Entry")!;
+
     private static SceneObject Build(Vector2 side, int row, string name, string icon, TextId caption, Action open) =>
         Group(name,
             PushButton("Entry", Tones.Dusk, 136, 136, Icon(icon, 100)).OnClick(open).Holding(
