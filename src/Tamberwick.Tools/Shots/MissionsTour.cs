@@ -19,7 +19,8 @@ public sealed class MissionsTour : Tour
             Record = record =>
             {
                 (record.gems, record.unlockedLevels, record.beatDifficultLevels) = (120, 12, 10);
-                record.completedChallenges = Enumerable.Range(1, 10).ToDictionary(level => level, _ => new Challenges[2]);
+                for (var level = 1; level <= 10; level++)
+                    record.completedChallenges[level] = new Challenges[2];
             },
         });
         game.App.Preferences.SetInt(GameState.HighestWaveKey, 20);

@@ -41,7 +41,7 @@ public abstract class PrizeWheel : Component
 
     private float Angle => (Owner.Rotation % 360 + 360) % 360;
 
-    /// <summary>The sector under the pointer at an angle from 0 to 360, or -1. A border counts to the lower one.</summary>
+    /// <summary>The sector under the pointer at an angle from 0 to 360, or -1. It includes its far border.</summary>
     public static int GetCurrentSegment(float rot) => rot switch
     {
         0 => Sectors - 1,

@@ -22,8 +22,6 @@ public static class StoredTime
     public static DateTimeOffset? Read(string text, DateTimeOffset latestLikely) =>
         Parse(text, Form) ?? olderForms.Select(form => Parse(text, form)).Where(time => time <= latestLikely).Max();
 
-    private static DateTimeOffset? Parse(string text, string form) =>
-        DateTimeOffset.TryParseExact(text, form, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var at)
-            ? at
-            : null;
+    private static DateTimeOffset? Parse(string text, string form) => DateTimeOffset.TryParseExact(
+        text, form, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var time) ? time : null;
 }

@@ -1,6 +1,5 @@
 using Tamberwick.Game.Battle.Roster;
 using Tamberwick.Game.Content;
-using Tamberwick.Game.Progression.Currencies;
 using Tamberwick.Game.Progression.Wheels;
 using Tamberwick.Game.Scenes.Theme;
 using static Tamberwick.Game.Scenes.Theme.Widgets;
@@ -19,7 +18,8 @@ public static class AnniversaryPopup
     {
         var (spin, _, festival) = GameContent.Current.Wheels;
         var kingCard = Card(UnitName.King, TextId.unitKing, AnniversaryWheel.KingSector, withoutKing, out var king);
-        var queenCard = Card(UnitName.Queen, TextId.unitQueen, AnniversaryWheel.QueenSector, withoutQueen, out var queen);
+        var queenCard =
+            Card(UnitName.Queen, TextId.unitQueen, AnniversaryWheel.QueenSector, withoutQueen, out var queen);
         var popup = new WheelPopup("Anniversary", TextId.uiAnniversary, Face, [king.Icon, queen.Icon],
             () => home.Hub.AnniWheelClose());
 
@@ -27,14 +27,13 @@ public static class AnniversaryPopup
             Well("Countdown").Sized(WheelPopup.SideWidth, 76).At(SideX, 270).Fading().As(out var countdown)
                 .Holding(Text("", 34).OnOneLine().Stretched(24, 6, 24, 6).Exposing(out Label timeLeft)),
             Row("Heroes", 22, kingCard, queenCard).At(SideX, 32),
-            Text(TextId.uiAnniWheelAbout, 30).Tinted(Colors.Lilac).Sized(WheelPopup.SideWidth, 100).At(SideX, -212),
-            Counter("Balance", "Gem", out var gems).At(SideX - 180, -335).Fading().As(out var balance)
-                .With(new SetCollectableUIText { collectableType = CollectableType.Gem, collectableText = gems }),
-            PushButton("Spin", Tones.Green, 336, 124,
-                Text(TextId.uiSpin, 44).Outlined().OnOneLine().Stretched(6, 0, 160, 0),
-                Icon("Gem", 56).Docked(Anchor.Right, 98),
-                Text(festival.Price.ToText(), 44).Outlined().OnOneLine().Sized(96, 64).Docked(Anchor.Right, 2))
-            .At(SideX + 127, -338).Fading().Exposing(out Button spinButton),
+            Text(TextId.uiAnniWheelAbout, 30).Tinted(Colors.Lilac).Sized(WheelPopup.SideWidth, 100).At(SideX, -212)
+                .Fading().As(out var rules),
+            PushButton("Spin", Tones.Green, 440, 124,
+                Text(TextId.uiSpin, 50).Outlined().OnOneLine().Stretched(10, 0, 190, 0),
+                Icon("Gem", 64).Docked(Anchor.Right, 120),
+                Text(festival.Price.ToText(), 50).Outlined().OnOneLine().Sized(104, 68).Docked(Anchor.Right, 14))
+            .At(SideX, -338).Fading().Exposing(out Button spinButton),
             Finished().As(out var finished));
 
         var wheel = new AnniversaryWheel
@@ -50,7 +49,7 @@ public static class AnniversaryPopup
             winPopup = popup.Root.Add(Won(out var winUnit, out var winFx)),
             winUnit = winUnit,
             winFx = winFx,
-            anniWheelStat = balance,
+            anniWheelStat = rules,
             finishText = finished,
             completeWheel = popup.Wheel,
             titleTimerText = countdown,

@@ -17,8 +17,7 @@ public static class DailyWheelPopup
         popup.Panel.Holding(
             Offer("Daily", "Gift", TextId.uiDailySpin, TextId.uiDailySpinAbout, out var claim, out var countdown)
                 .At(WheelPopup.SideX, 135),
-            // EXTRA
-            Rays(520).Named("Reward").At(WheelPopup.WheelX, WheelPopup.WheelY - 20).Holding(
+            Rays(520).Named("Reward").At(WheelPopup.WheelX, WheelPopup.WheelY - 50).Holding(
                 Panel("Card", Tones.Paper).Sized(250, 270).Holding(
                     Picture("Prize", null, 170, 170).At(0, 36).Exposing(out Image rewardIcon),
                     Text("", 68).Named("Amount").Tinted(Colors.Gold).Outlined().OnOneLine().Sized(220, 84).At(0, -76)

@@ -20,7 +20,7 @@ public static class MissionsPopup
             Group("Page",
                 Picture("Track", Art.Get("ui/BarTrack"), 24, 4 * (RowHeight + RowGap)).Docked(Anchor.Left, 58, -22),
                 Column("Rows", RowGap, rows).Docked(Anchor.Left, 116, -26),
-                Well("Hero").Sized(380, 750).Docked(Anchor.Right, 40, -22).Holding(
+                Panel("Hero", Tones.Blue).Sized(380, 756).Docked(Anchor.Right, 40, -26).Holding(
                     Text("", 36).Outlined().Sized(330, 150).Docked(Anchor.Top, 0, 26).Exposing(out Label promise),
                     Rays(370).At(0, 10).With(new Feedback(Sparkles(36, 12)), out var heroFx),
                     Picture("Portrait", null, 320, 300).At(0, 10).Exposing(out Image hero),
@@ -55,9 +55,9 @@ public static class MissionsPopup
     /// <summary>A note beside the side icon. It takes no clicks, and goes when the missions are opened.</summary>
     public static SceneObject Hint(SceneObject sideIcon, SceneObject shopPopup)
     {
-        var hand = Icon("Hand", 92).Rotated(90).Docked(Anchor.Left, -70);
+        var hand = Icon("Hand", 92).Rotated(90).Docked(Anchor.Left, -70, -40);
         hand.TweenAnchoredX(hand.AnchoredPosition.X + 18, 0.45f).Eased(Ease.InOutSine).BackAndForth();
-        var note = Panel("MissionHint", Tones.Paper).Sized(300, 170).Docked(Anchor.Left, 190).Fading().Hidden()
+        var note = Panel("MissionHint", Tones.Paper).Sized(330, 160).Docked(Anchor.Left, 200, 44).Fading().Hidden()
             .Holding(Text(TextId.uiMissionHint, 28).Inked().Stretched(44, 14, 18, 22), hand);
 
         sideIcon.Add(note);
@@ -124,6 +124,6 @@ public static class MissionsPopup
         Group("Finished",
             Rays(620).At(0, 80),
             Icon("Trophy", 340).At(0, 80),
-            Text(TextId.uiMissionsFinished, 52).Outlined().Sized(1300, 170).At(0, -260))
+            Text(TextId.uiMissionsFinished, 52).Outlined().Sized(1060, 200).At(0, -260))
         .Fading().Hidden();
 }

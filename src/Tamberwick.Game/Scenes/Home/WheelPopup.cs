@@ -27,7 +27,7 @@ public sealed class WheelPopup
                 .Rotated(PrizeWheel.SectorDegrees / 2).As(out var axle),
             Picture("wheels/Frame", FrameSize, FrameSize),
             lights,
-            Picture("wheels/Pointer", 96, 128).Pivoted(new Vector2(0.5f, 0.66f)).At(0, 366)
+            Picture("wheels/Pointer", 96, 128).Pivoted(new Vector2(0.5f, 0.66f)).At(0, 378)
                 .With(new Feedback(Feedback.Wobble(16, 0.2f)), out var pointerFx))
         .Sized(FrameSize, FrameSize).At(WheelX, WheelY).Fading();
 
