@@ -1,5 +1,4 @@
 using Tamberwick.Game.Progression.Challenges;
-using Tamberwick.Tools.Driving;
 
 namespace Tamberwick.Tools.Shots;
 

@@ -3,7 +3,6 @@ using Tamberwick.Game.Battle.Events;
 using Tamberwick.Game.Battle.Roster;
 using Tamberwick.Game.Battle.Units;
 using Tamberwick.Game.Home.Hub;
-using Tamberwick.Tools.Driving;
 
 namespace Tamberwick.Tools.Shots;
 

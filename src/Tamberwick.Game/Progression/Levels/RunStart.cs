@@ -37,8 +37,8 @@ public static class RunStart
         // Everyone meets the leaderboard on equal terms, and the backup keeps it so for a retry.
         if (level.isEndless)
         {
-            PerksManager.Existing?.ResetPerksWithoutGivingGold();
-            Stage.Current.Find<PowerLevelManager>()?.ResetPowerLevel();
+            PerksManager.Instance.ResetPerksWithoutGivingGold();
+            Stage.Current.FindAll<PowerLevelManager>().Single().ResetPowerLevel();
             units.SetListMode(UnitListMode.UnlockedOnly);
             spells.SetListMode(SpellListMode.UnlockedOnly);
         }

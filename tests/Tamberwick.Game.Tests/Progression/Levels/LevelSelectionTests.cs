@@ -2,6 +2,7 @@ using Tamberwick.Game.Battle;
 using Tamberwick.Game.Battle.Roster;
 using Tamberwick.Game.Content;
 using Tamberwick.Game.Home.Hub;
+using Tamberwick.Game.Progression.Perks;
 using static Tamberwick.Game.Progression.Challenges.Challenges;
 
 namespace Tamberwick.Game.Tests.Progression.Levels;
@@ -103,6 +104,40 @@ public sealed class LevelSelectionTests
 
         game.Restart();
         Assert.Equal((true, false), (game.Shows("Levels/Difficult"), game.Shows("Levels/Normal")));
+    }
+
+    [Fact]
+    public void An_endless_run_has_every_owned_hero_but_no_perks_or_power_until_it_is_left()
+    {
+        using var game = TestGame.AtHome(record =>
+        {
+            record.unlockedUnits.Add(UnitName.Monk);
+            (record.perks[Perk.StartGold], record.powerLevel) = (1, 2);
+        });
+        var atHome = Strength();
+        game.StartRun("Endless");
+        var inRun = Strength();
+        Assert.True(inRun.Gold == 0 && atHome.Gold > 0 && inRun.Health < atHome.Health);
+        Assert.Contains("Monk", UnitManager.Instance.GetSelectedUnitNames());
+
+        Lose("Retry", SceneNames.FirstBuy);
+        Assert.Equal(inRun, Strength());
+        Lose("Home", SceneNames.Home);
+        game.Step();
+        Assert.Equal(atHome, Strength());
+        Assert.True(game.Shows("Levels/Endless"));
+
+        static (int Gold, int Health) Strength() =>
+            (GameData.gold, UnitManager.Instance.GetUnitTier(UnitName.Knight, 0).unitData.maxHealth);
+
+        void Lose(string button, string scene)
+        {
+            game.SkipToWave(1);
+            game.LoseBattle();
+            game.Tap("Revive/Close");
+            game.Tap($"GameOver/{button}");
+            game.RunUntilScene(scene);
+        }
     }
 
     [Fact]
