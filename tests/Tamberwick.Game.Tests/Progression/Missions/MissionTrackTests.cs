@@ -160,7 +160,8 @@ public class MissionTrackTests
                 Array.Fill(record.missionStatuses, RewardClaimed, 0, position);
                 if (position >= 5)
                     record.unlockedUnits.Add(UnitName.Angel);
-                (record.unlockedLevels, record.beatDifficultLevels) = (Math.Min(reached + 1, 15), Math.Min(reached, 15));
+                record.unlockedLevels = Math.Min(reached + 1, 15);
+                record.beatDifficultLevels = Math.Min(reached, 15);
                 record.completedChallenges[1] = new Challenge[reached / 3];
                 record.completedDifficultChallenges[1] = new Challenge[reached / 3];
                 record.completedHardcoreChallenges[2] = new Challenge[reached - reached / 3 * 2];

@@ -45,7 +45,7 @@ public class AnniversaryTests
 
     [Theory]
     [InlineData(100, UnitName.King)]
-    [InlineData(314, UnitName.Queen)]
+    [InlineData(305, UnitName.Queen)]
     public void A_hero_is_won_where_it_is_drawn_and_only_once(float angle, UnitName hero)
     {
         using var game = AtWheel(gems: 200);

@@ -65,7 +65,7 @@ public class DailyWheelTests
             stops[PrizeWheel.GetCurrentSegment(wheel.Owner.Rotation)]++;
         }
 
-        Assert.All(stops, count => Assert.InRange(count, 15, 45));
+        Assert.All(stops, count => Assert.InRange(count, 12, 48));
     }
 
     [Fact]

@@ -13,17 +13,19 @@ internal static class WheelWatching
         public PrizeWheel OpenWheel => game.Find<PrizeWheel>("Axle");
 
         /// <summary>The picture on the wheel that stands nearest to the pointer.</summary>
-        public SceneObject PictureUnderPointer() =>
-            game.Find("Axle/Face").GetAllInChildren<Image>().Skip(1).Where(image => image.IsRunning)
-                .Select(image => image.Owner)
-                .MinBy(picture => Vector2.Distance(GameDriver.CenterOf(picture), GameDriver.CenterOf(game.Find("Pointer"))))!;
+        public SceneObject PictureUnderPointer()
+        {
+            var pointer = game.Find("Wheel/Pointer").Position;
+            return game.Find("Axle/Face").GetAllInChildren<Image>().Skip(1).Where(image => image.IsRunning)
+                .MinBy(image => Vector3.Distance(image.Position, pointer))!.Owner;
+        }
 
         /// <summary>The paint of the wheel's face on the line from the hub to the pointer.</summary>
         public uint PaintUnderPointer()
         {
             var face = game.Find("Axle/Face");
             var sprite = face.Require<Image>().Sprite!;
-            var spot = Vector2.Normalize(face.ToLocal(GameDriver.CenterOf(game.Find("Pointer")))) * 150;
+            var spot = Vector2.Normalize(face.ToLocal(game.Find("Wheel/Pointer").Position.XY())) * 150;
             using var bitmap = sprite.ToBitmap((int)sprite.Size.X, (int)sprite.Size.Y);
             return (uint)bitmap.GetPixel((int)(bitmap.Width / 2 + spot.X), (int)(bitmap.Height / 2 - spot.Y));
         }
