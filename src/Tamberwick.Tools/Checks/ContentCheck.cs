@@ -16,6 +16,7 @@ public static class ContentCheck
         WheelChecks.Run,
         UnitChecks.Run,
         BuildEverySpell,
+        ChestChecks.Run,
         LevelChecks.Run,
         PerkChecks.Run,
     ];

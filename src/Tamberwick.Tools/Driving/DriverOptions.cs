@@ -24,6 +24,9 @@ public sealed record DriverOptions
     /// <summary>Whether the player consented on an earlier day. If not, the game stops at that popup.</summary>
     public bool Consented { get; init; } = true;
 
+    /// <summary>Whether the player has been shown the chests. If not, a popup greets the first gems for one.</summary>
+    public bool KnowsChests { get; init; } = true;
+
     /// <summary>Makes the services at every start, from options for an embedded backend that answers at once.</summary>
     public Func<ServiceOptions, GameServices> Services { get; init; } = backend => backend.CreateServices();
 }

@@ -5,6 +5,7 @@ using Tamberwick.Game;
 using Tamberwick.Game.Content;
 using Tamberwick.Game.Online;
 using Tamberwick.Game.Persistence;
+using Tamberwick.Game.Progression.Chests;
 using Tamberwick.Services;
 
 namespace Tamberwick.Tools.Driving;
@@ -119,6 +120,8 @@ public sealed partial class GameDriver : IDisposable
         App = TamberwickGame.Start(settings, Services);
         if (options.Consented)
             App.Preferences.SetFlag(ConsentPopup.ConsentKey, true);
+        if (options.KnowsChests)
+            App.Preferences.SetFlag(CaseOpenTutorial.Key, true);
         if (prepareRecord is not null)
             WriteRecord(prepareRecord);
 

@@ -1,4 +1,5 @@
 using Tamberwick.Game.Persistence;
+using Tamberwick.Game.Progression.Chests;
 
 namespace Tamberwick.Game.Battle.Roster;
 
@@ -44,6 +45,9 @@ public sealed partial class SpellManager(List<Spell> spells)
     public SpellTier GetSpellTier(SpellName spellName, int tier) => Require(spellName).spellTiers[tier];
 
     public bool IsSpellUnlocked(SpellName spellName) => Find(spellName) is { unlocked: true };
+
+    public bool UnlockedAllSpellsFromChest(ChestSO chest) =>
+        chest.spellChestItems.TrueForAll(entry => IsSpellUnlocked(entry.item));
 
     public void UnlockSpell(SpellName spellName) => Unlock(spellName);
 

@@ -1,5 +1,6 @@
 using Tamberwick.Game.Battle.Units;
 using Tamberwick.Game.Persistence;
+using Tamberwick.Game.Progression.Chests;
 
 namespace Tamberwick.Game.Battle.Roster;
 
@@ -48,6 +49,9 @@ public sealed partial class UnitManager(List<Unit> units)
     public UnitTier GetUnitTier(UnitName unitName, int tier) => Require(unitName).unitTiers[tier];
 
     public bool IsUnitUnlocked(UnitName unitName) => Find(unitName) is { unlocked: true };
+
+    public bool UnlockedAllUnitsFromChest(ChestSO chest) =>
+        chest.unitChestItems.TrueForAll(entry => IsUnitUnlocked(entry.item));
 
     public void UnlockUnit(UnitName unit) => Unlock(unit);
 

@@ -21,10 +21,12 @@ public sealed partial class UIManager : Component
     {
         Slide((homeMenu, left), (unitsMenu, front), (perksMenu, left), (shopMenu, above), (caseMenu, above));
         ShowHeader(unitsID, sideIcons: false, stats: false);
+        OpenDeck(spell);
     }
 
     public void CloseUnitsButton()
     {
+        LeaveDeck();
         Slide((homeMenu, front), (unitsMenu, farRight));
         ShowHeader(homeID, sideIcons: true, stats: true);
     }
@@ -47,6 +49,7 @@ public sealed partial class UIManager : Component
 
     public void ShopButton()
     {
+        LeaveDeck();
         Slide((homeMenu, below), (unitsMenu, farRight), (perksMenu, left), (shopMenu, front), (caseMenu, above));
         ShowHeader(shopID, sideIcons: false, stats: false);
     }
@@ -59,9 +62,11 @@ public sealed partial class UIManager : Component
 
     public void CasesButton()
     {
+        LeaveDeck();
         Slide((homeMenu, below), (unitsMenu, farRight), (perksMenu, left), (shopMenu, above), (caseMenu, front));
         ShowHeader(caseID, sideIcons: false, stats: false);
         TicketPopupClose();
+        ActivateCase(caseSelected);
     }
 
     public void CloseCasesButton()

@@ -2,6 +2,7 @@ using Tamberwick.Game.Content;
 using Tamberwick.Game.Home.Hub;
 using Tamberwick.Game.Online;
 using Tamberwick.Game.Preparation.Deck;
+using Tamberwick.Game.Progression.Chests;
 using Tamberwick.Game.Progression.Perks;
 using static Tamberwick.Game.Scenes.Theme.Widgets;
 
@@ -27,6 +28,8 @@ public sealed class HomeScene
 
     public ExclamationMarkDeck SpellMarker { get; set; } = null!;
 
+    public SceneObject ChestMarker { get; } = Marker().Hidden();
+
     public static IEnumerable<SceneObject> Build()
     {
         var loader = SceneLoader(out var sceneChanging);
@@ -43,10 +46,10 @@ public sealed class HomeScene
 
         var screens = Group("HomeScreens",
             MainMenu.Build(this).As(out var homeMenu),
-            MenuFrame.Build("DeckMenu", () => Hub.CloseUnitsButton()).As(out var unitsMenu),
+            DeckMenu.Build(this, out var deckAllUnits, out var deckAllSpells).As(out var unitsMenu),
             PerksMenu.Build(this).As(out var perksMenu),
             MenuFrame.Build("ShopMenu", () => Hub.CloseShopButton()).As(out var shopMenu),
-            MenuFrame.Build("ChestMenu", () => Hub.CloseCasesButton()).As(out var caseMenu),
+            ChestMenu.Build(this, out var chests).As(out var caseMenu),
             TopBar.Build(this, out var title, out var rubies),
 
             SideIcon.Left(0, "DailyWheelIcon", "Wheel", TextId.uiDailyWheel, () => Hub.DailyRewardsPopupOpen())
@@ -72,20 +75,25 @@ public sealed class HomeScene
 
             Group("ShopOffer").Hidden().As(out var shopPopup),
 
-            Group("ChestTutorial").Hidden().As(out var tutorialCase),
+            ChestPanels.Tutorial(this).As(out var tutorialCase),
 
             MissionsPopup.Hint(specialMissions, shopPopup),
             ChatPopup.Build(this).As(out var joinDiscordPopup),
             SettingsPopup.Build(this).As(out var settingsUI));
 
         screens.With(Tickets).With(new WeeklyTicketNotifier { popup = ticketPopup });
+        screens.With(new CaseOpenTutorial { tutorialCase = tutorialCase });
         return screens.With(new SafeAreaFitter()).With(Hub = new UIManager
         {
             homeMenu = homeMenu,
             unitsMenu = unitsMenu,
+            deckAllUnits = deckAllUnits,
+            deckAllSpells = deckAllSpells,
             perksMenu = perksMenu,
             shopMenu = shopMenu,
             caseMenu = caseMenu,
+            chests = chests,
+            ticketNumberUI = Tickets,
             title = title,
             stats2 = rubies,
             dailyRewardsIcon = dailyRewardsIcon,

@@ -12,14 +12,14 @@ public static class MainMenu
             Picture("scenery/Title", 600, 160).Docked(Anchor.Top, 0, 14),
             LevelMenu.Build(home),
             Row("Navigation", 18,
-                Tile("Units", "Deck", TextId.uiUnits, () => home.Hub.UnitsButton(spell: false))
+                Tile("Units", "Deck", TextId.UIUnits, () => home.Hub.UnitsButton(spell: false))
                     .Marked(home, spells: false),
-                Tile("Spells", "Spells", TextId.uiSpells, () => home.Hub.UnitsButton(spell: true))
+                Tile("Spells", "Spells", TextId.UISpells, () => home.Hub.UnitsButton(spell: true))
                     .Marked(home, spells: true),
                 Tile("Perks", "Perks", TextId.uiPerks, () => home.Hub.PerksButton(powerlevel: false))
                     .MarkedForNewPerks(home),
                 Tile("Power", "Power", TextId.uiPowerLevel, () => home.Hub.PerksButton(powerlevel: true)),
-                Tile("Chests", "Chest", TextId.uiChests, () => home.Hub.CasesButton()),
+                Tile("Chests", "Chest", TextId.uiChests, () => home.Hub.CasesButton()).Holding(home.ChestMarker),
                 Tile("Shop", "Shop", TextId.uiShop, () => home.Hub.ShopButton()))
             .Docked(Anchor.Bottom, 0, 20));
 

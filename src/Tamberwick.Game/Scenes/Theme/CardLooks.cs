@@ -9,6 +9,8 @@ public static class CardLooks
 {
     public const float Width = 240;
     public const float Height = 330;
+    public const float SmallWidth = 170;
+    public const float SmallHeight = 196;
 
     private const int MostStars = 5;
 
@@ -76,12 +78,14 @@ public static class CardLooks
         });
 
     /// <summary>A spell's card without its description, small enough to stand on the battlefield.</summary>
-    public static SceneObject SmallSpell() => Picture("SpellCard", Art.Get("cards/Bar", Tones.Blue), 170, 196)
+    public static SceneObject SmallSpell() =>
+        Picture("SpellCard", Art.Get("cards/Bar", Tones.Blue), SmallWidth, SmallHeight)
         .Exposing(out Image image)
         .Holding(Group("Face",
             Picture("Icon", null, 100, 100).Docked(Anchor.Top, 0, 23).Exposing(out Image icon),
             Text("", 24).Named("Name").Stretched(8, 129, 8, 11).Exposing(out Label name),
-            Stars().As(out var stars)))
+            Stars().As(out var stars),
+            BuyNowBanner().Scaled(SmallWidth / Width).At(0, -6).As(out var banner)))
         .With(new BaseCard
         {
             image = image,
@@ -89,6 +93,7 @@ public static class CardLooks
             spellIcon = icon,
             spellStars = stars,
             backSideSpell = Art.Get("cards/BarBack", Tones.Blue),
+            buyNowBanner = banner,
             frontSideSpell = image.Sprite,
         });
 

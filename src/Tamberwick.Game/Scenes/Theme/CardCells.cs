@@ -1,0 +1,39 @@
+using Tamberwick.Game.Preparation.Cards;
+using static Tamberwick.Game.Scenes.Theme.Widgets;
+
+namespace Tamberwick.Game.Scenes.Theme;
+
+/// <summary>Cells that take up the room of a scaled card, for grids and rows.</summary>
+public static class CardCells
+{
+    public static Template<CardCell> Unit(float scale) =>
+        Cell(CardLooks.Unit, CardLooks.Width, CardLooks.Height, scale);
+
+    public static Template<CardCell> Spell(float scale) =>
+        Cell(CardLooks.Spell, CardLooks.Width, CardLooks.Height, scale);
+
+    public static Template<CardCell> SmallSpell(float scale) =>
+        Cell(CardLooks.SmallSpell, CardLooks.SmallWidth, CardLooks.SmallHeight, scale);
+
+    /// <summary>The same cell as a button.</summary>
+    public static Template<CardCell> Clickable(this Template<CardCell> cell) =>
+        new(cell.Name, () => cell.Build().Clickable(greyWhenOff: false));
+
+    private static Template<CardCell> Cell(Func<SceneObject> card, float width, float height, float scale) =>
+        new("Cell", () => new SceneObject("Cell").Sized(width * scale, height * scale)
+            .Holding(Group("Body",
+                    Panel("Highlight", Tones.Gold).Stretched(-9, -11, -9, -11).Hidden().As(out var highlight),
+                    new SceneObject("Holder").Scaled(scale).As(out var holder),
+                    Icon("Check", 54).Named("Tick").Docked(Anchor.Right, -6, 8).Fading().Hidden().As(out var tick))
+                .With(new Feedback(Feedback.Pop(0.1f)), out var chosen)
+                .With(new Feedback(Feedback.Wobble()), out var refused))
+            .With(new CardCell
+            {
+                look = new Template<BaseCard>("Card", card),
+                holder = holder,
+                highlight = highlight,
+                tick = tick,
+                chosen = chosen,
+                refused = refused,
+            }));
+}
