@@ -10,7 +10,6 @@ public sealed class DailyReward : Component
     public const string NextClaimKey = "NextClaimTime";
 
     private static readonly TimeSpan interval = TimeSpan.FromDays(1);
-    private static readonly Color readyColor = Color.Hex(0xa2420e), waitingColor = new(0.5f, 0.5f, 0.5f);
 
     public required Button rewardButton;
     public required Label cooldownText;
@@ -49,7 +48,7 @@ public sealed class DailyReward : Component
         var left = nextClaimTime - Time.UtcNow;
         cooldownText.Show(
             IsDue ? TextId.uiClaimReward.Text() : TextId.uiClaimCountdown.Text(left.Hours, left.Minutes, left.Seconds));
-        cooldownText.Color = CanClaim ? readyColor : waitingColor;
+        cooldownText.Color = CanClaim ? Color.Hex(0xa2420e) : Color.Grey;
         UpdateButtonStatus(CanClaim);
     }
 

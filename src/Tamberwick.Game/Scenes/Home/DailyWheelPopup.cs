@@ -1,3 +1,4 @@
+using Tamberwick.Game.Battle.Audio;
 using Tamberwick.Game.Content;
 using Tamberwick.Game.Progression.Wheels;
 using Tamberwick.Game.Scenes.Theme;
@@ -17,6 +18,8 @@ public static class DailyWheelPopup
         popup.Panel.Holding(
             Offer("Daily", "Gift", TextId.uiDailySpin, TextId.uiDailySpinAbout, out var claim, out var countdown)
                 .At(WheelPopup.SideX, 135),
+            Offer("Extra", "Clock", TextId.uiExtraSpin, TextId.uiExtraSpinAbout, out var extra, out var rest)
+                .At(WheelPopup.SideX, -229),
             Rays(520).Named("Reward").At(WheelPopup.WheelX, WheelPopup.WheelY - 50).Holding(
                 Panel("Card", Tones.Paper).Sized(250, 270).Holding(
                     Picture("Prize", null, 170, 170).At(0, 36).Exposing(out Image rewardIcon),
@@ -36,6 +39,8 @@ public static class DailyWheelPopup
             rewardFx = rewardFx,
         };
         popup.Axle.With(wheel);
+        extra.Owner.With(new PlaySoundButton())
+            .With(new RewardedVideoAdWheel { playRewardVideo = extra, adsText = rest, fortuneWheel = wheel });
         sideIcon.With(new DailyReward
         {
             rewardButton = claim,

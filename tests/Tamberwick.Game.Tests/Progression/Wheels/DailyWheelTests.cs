@@ -5,7 +5,7 @@ namespace Tamberwick.Game.Tests.Progression.Wheels;
 
 public class DailyWheelTests
 {
-    private const string Claim = "Daily/Spin", Marker = "DailyWheelIcon/Marker";
+    private const string Claim = "Daily/Spin", Extra = "Extra/Spin", Marker = "DailyWheelIcon/Marker";
 
     [Fact]
     public void Every_stop_pays_what_is_drawn_under_the_pointer()
@@ -113,6 +113,37 @@ public class DailyWheelTests
         game.Clock.Advance(TimeSpan.FromDays(9));
         game.Restart();
         Assert.True(game.Shows(Marker));
+    }
+
+    [Theory]
+    [InlineData(Claim, Extra)]
+    [InlineData(Extra, Claim)]
+    public void A_free_spin_is_not_used_up_while_the_other_still_turns_the_wheel(string first, string second)
+    {
+        using var game = AtWheel();
+        game.Tap(first);
+        game.TapAt(GameDriver.CenterOf(game.Find(second)));
+        Assert.False(game.CanTap(second));
+        game.StopWheelAt(10);
+
+        game.Tap(second);
+        game.StopWheelAt(10);
+        Assert.Equal((50, false, false), (game.Saved.gems, game.CanTap(first), game.CanTap(second)));
+    }
+
+    [Fact]
+    public void The_extra_spin_rests_for_ten_minutes_also_across_a_restart()
+    {
+        using var game = AtWheel();
+        game.Tap(Extra);
+        game.Clock.Advance(TimeSpan.FromMinutes(8));
+        game.Restart();
+        game.Tap("DailyWheelIcon");
+        Assert.Matches(@"^0[0-3]:\d\d$", game.TextOf(Extra));
+
+        game.Clock.Advance(TimeSpan.FromMinutes(3.1));
+        game.Run(0.5);
+        Assert.Equal(("Spin", true), (game.TextOf(Extra), game.CanTap(Extra)));
     }
 
     [Theory]
