@@ -15,7 +15,7 @@ public sealed record RoyalPrize(
     public bool IsUnlocked => UnitManager.Instance.IsUnitUnlocked(Unit);
 }
 
-/// <summary>The wheel that is spun for gems. Two sectors hold the King and the Queen, and the rest are blanks.</summary>
+/// <summary>The wheel that is spun for gems. Two sectors hold the King and the Queen; the rest are blanks.</summary>
 public sealed class AnniversaryWheel : PrizeWheel
 {
     public const int KingSector = 2, QueenSector = 6;
