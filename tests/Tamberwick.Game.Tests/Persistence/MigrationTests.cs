@@ -1,27 +1,24 @@
+using Tamberwick.Game.Battle;
 using Tamberwick.Game.Battle.Roster;
 using Tamberwick.Game.Persistence;
 using Tamberwick.Game.Preparation.Upgrades;
-using Tamberwick.Game.Progression.Currencies;
-using Tamberwick.Game.Progression.Perks;
 
 namespace Tamberwick.Game.Tests.Persistence;
 
 public class MigrationTests
 {
     [Theory]
-    [InlineData(1, 310, 7, 1, "MeleeAllStats 0, RangeAllStats 0, MageAllStats 0", new[] { 11, 20, 19 }, true)]
-    [InlineData(2, 120, 4, 1, "Lifesteal 0", new int[0], false)]
-    [InlineData(3, 940, 10, 1, "MeleeAllStats 2, RangeAllStats 0, MageAllStats 0", new[] { 19, 20, 13, 17, 18 }, true)]
-    [InlineData(4, 75, 12, 4, "MeleeAllStats 1, RangeAllStats 2, MageAllStats 0", new[] { 20, 19 }, false)]
+    [InlineData(1, 310, 7, 1, "MeleeAllStats 0, RangeAllStats 0, MageAllStats 0", new[] { 11, 20, 19 }, 150)]
+    [InlineData(2, 120, 4, 1, "Lifesteal 0", new int[0], 0)]
+    [InlineData(3, 940, 10, 1, "MeleeAllStats 2, RangeAllStats 0, MageAllStats 0", new[] { 19, 20, 13, 17, 18 }, 110)]
+    [InlineData(4, 75, 12, 4, "MeleeAllStats 1, RangeAllStats 2, MageAllStats 0", new[] { 20, 19 }, 0)]
     public void The_game_starts_on_a_record_of_every_old_version_and_loses_nothing(
-        int version, int gems, int levels, int difficultLevels, string perks, int[] upgrades, bool refunded)
+        int version, int gems, int levels, int difficultLevels, string perks, int[] upgrades, int refund)
     {
         var text = File.ReadAllText($"{AppContext.BaseDirectory}Persistence/Records/version-{version}.json");
         var old = SaveGameData.FromText(text)!;
         using var game = new GameDriver(new DriverOptions { Consented = false });
         File.WriteAllText(Path.Combine(game.DataFolder, "save.json"), text);
-        if (game.App.Stage.FindAll<IPerkRefunder>().Count == 0)
-            game.App.Stage.Add(new SceneObject("Refunder").With(new FlatRefunder()));
 
         game.Tap("Consent/Accept");
         game.RunUntil(() => game.Shows("MainMenu"));
@@ -30,9 +27,10 @@ public class MigrationTests
         Assert.Equal((levels, difficultLevels), (migrated.unlockedLevels, migrated.unlockedDifficultLevels));
         Assert.Equal(perks, string.Join(", ", migrated.perks.OrderBy(p => p.Key).Select(p => $"{p.Key} {p.Value}")));
         Assert.Equal(upgrades, migrated.unlockedUpgrades.Select(upgrade => (int)upgrade));
-        Assert.Equal(refunded, migrated.rubies > old.rubies);
+        Assert.Equal(old.rubies + refund, migrated.rubies);
         Assert.Equal(old.unlockedUnits.Order(), migrated.unlockedUnits.Order());
         Assert.Equal(old.unlockedSpells.Union([SpellName.Meteor]).Order(), migrated.unlockedSpells.Order());
+        Assert.Equal(0, GameData.bonusStartGold + GameData.bonusGoldPerRound);
         Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("corrupted"));
 
         game.Restart();
@@ -60,15 +58,5 @@ public class MigrationTests
         Assert.Equal(Math.Max(version, 5), record.version);
         Assert.Equal((difficultLevels, upgrades), (record.unlockedDifficultLevels, record.unlockedUpgrades.Count));
         Assert.Equal(upgrades > 0, record.unlockedUpgrades.Contains(UnitUpgrade.RangeKnockback));
-    }
-
-    /// <summary>Saves in the middle of the migration, as a real refund does.</summary>
-    private sealed class FlatRefunder : Component, IPerkRefunder
-    {
-        public void RestoreRubiesFromOldPerks(List<Perk> perksToReset)
-        {
-            Collectables.Instance.AddRubies(100);
-            DataPersistenceManager.Instance.SaveGame(true);
-        }
     }
 }
