@@ -1,7 +1,6 @@
 using Tamberwick.Game.Content;
 using Tamberwick.Game.Content.Perks;
 using Tamberwick.Game.Persistence;
-using Tamberwick.Tools.Driving;
 
 namespace Tamberwick.Tools.Shots;
 

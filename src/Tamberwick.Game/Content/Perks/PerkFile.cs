@@ -6,7 +6,8 @@ namespace Tamberwick.Game.Content.Perks;
 /// <summary>An entry of <c>perks.json</c>. Its id decides which kind of perk it is and what its values mean.</summary>
 /// <param name="Values">The whole bonus at each level; for an all-stats perk, the one growth of every level.</param>
 /// <param name="Retired">Whether it is listed only for the old records that hold it.</param>
-public sealed record PerkFile(Perk Perk, int[] Prices, float[] Values, UnitType For = UnitType.All, bool Retired = false)
+public sealed record PerkFile(
+    Perk Perk, int[] Prices, float[] Values, UnitType For = UnitType.All, bool Retired = false)
 {
     public const string Path = "perks.json";
 

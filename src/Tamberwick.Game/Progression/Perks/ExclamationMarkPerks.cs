@@ -1,6 +1,6 @@
 namespace Tamberwick.Game.Progression.Perks;
 
-/// <summary>Marks the ways to the perk screen from the moment the track unlocks a perk until one of them is taken.</summary>
+/// <summary>Marks the ways to the perk screen once the track unlocks a perk, until one is taken.</summary>
 public sealed class ExclamationMarkPerks : Component
 {
     public const string NewPerkKey = "NewPerk";

@@ -68,7 +68,12 @@ public sealed class InitializePowerLevelUI : Component
 
     public void InitializeSwitchButton() => switchButton.SetAction(PerksManager.Instance.SwitchtoPerks);
 
-    protected override void OnEnabled() => CheckPowerLevelBuyButtonClickable();
+    protected override void OnEnabled()
+    {
+        CheckPowerLevelBuyButtonClickable();
+        if (cards.Count > 0)
+            CenterOnNextStep();
+    }
 
     protected override void OnStart() => InitializeUI();
 

@@ -1,6 +1,6 @@
 namespace Tamberwick.Game.Progression.Perks;
 
-/// <summary>A lasting bonus, bought level by level with rubies. It changes only the rosters' copies and the run.</summary>
+/// <summary>A lasting bonus, bought level by level. It changes only the rosters' copies and the run.</summary>
 /// <remarks>Levels are counted from 0, and a table holds the whole bonus at each level, not the step to it.</remarks>
 public abstract class PerkSO : DataAsset
 {

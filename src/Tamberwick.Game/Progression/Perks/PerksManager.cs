@@ -4,7 +4,7 @@ using Tamberwick.Game.Progression.Currencies;
 
 namespace Tamberwick.Game.Progression.Perks;
 
-/// <summary>Owns the player's perks while the home scene lasts: applies them, refunds them and unlocks new ones.</summary>
+/// <summary>Owns the player's perks in the home scene: applies, refunds and unlocks them.</summary>
 public sealed class PerksManager : Singleton<PerksManager>, IDataLoading, IDataSaving, IPerkRefunder
 {
     public required IReadOnlyList<PerkSO> perksList;
@@ -56,7 +56,7 @@ public sealed class PerksManager : Singleton<PerksManager>, IDataLoading, IDataS
 
     public void SwitchtoPerks() => (powerLevelUI.Active, perksMainUI.Active) = (false, true);
 
-    /// <summary>Applies the levels bought. The rosters must be fresh, as they are whenever the home scene starts.</summary>
+    /// <summary>Applies the levels bought. The rosters must be fresh, as they are when the home scene starts.</summary>
     public void InitializePerks()
     {
         foreach (var unknown in perks.Keys.Where(perk => GetPerkByName(perk) is null))

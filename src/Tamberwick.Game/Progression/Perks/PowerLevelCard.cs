@@ -1,6 +1,6 @@
 namespace Tamberwick.Game.Progression.Perks;
 
-/// <summary>One step of the power-level track: bought, next or still to come. Some have a perk hanging from them.</summary>
+/// <summary>One step of the power-level track: bought, next or still to come. Some carry a perk.</summary>
 public sealed class PowerLevelCard : Component
 {
     public required TrackTile powerLevelCard;

@@ -63,7 +63,7 @@ public sealed class PowerLevelManager : Component, IDataLoading, IDataSaving
             unlockedPowerLevels++;
     }
 
-    /// <summary>Applies the steps bought. The rosters must be fresh, as they are whenever the home scene starts.</summary>
+    /// <summary>Applies the steps bought. The rosters must be fresh, as they are when the home scene starts.</summary>
     public void InitializePowerLevelAtStart()
     {
         foreach (var (index, kind) in powerLevels.Index())

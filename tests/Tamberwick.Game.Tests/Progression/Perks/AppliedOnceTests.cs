@@ -4,7 +4,7 @@ using Tamberwick.Game.Progression.Perks;
 
 namespace Tamberwick.Game.Tests.Progression.Perks;
 
-/// <summary>However a run ends, the rosters carry what was bought exactly once, and an endless run none of it.</summary>
+/// <summary>However a run ends, what was bought applies exactly once, and in an endless run not at all.</summary>
 public sealed class AppliedOnceTests : IDisposable
 {
     private readonly RosterStats plain, grown;
@@ -32,7 +32,7 @@ public sealed class AppliedOnceTests : IDisposable
     public void The_home_screen_starts_with_each_level_and_step_applied_once()
     {
         var whetstone = 1 + ((AllStatPerk)GameContent.Current.PerkAsset(Perk.MeleeAllStats)).valuePercent;
-        var step = 1 + GameContent.Current.PowerLevels.Single(kind => kind.powerLevel == PowerLevel.Damage).valuePercent;
+        var step = 1 + GameContent.Current.PowerFile.Cycle.Single(kind => kind.Stat == PowerLevel.Damage).Growth;
 
         Assert.Equal(plain["Knight 1 damage"] * whetstone * whetstone * step, grown["Knight 1 damage"], 0.001f);
     }
