@@ -17,6 +17,9 @@ public sealed class PathAgent : Component
     /// <summary>A stopped agent holds its ground, and others walk round it.</summary>
     public bool IsStopped { get; set; }
 
+    /// <summary>Whether the agent is on its way but gets nowhere, as in the rear of a crowd.</summary>
+    public bool IsHeldUp => walker is { IsHeldUp: true };
+
     public float MaxSpeed { get; set; } = 1;
 
     /// <summary>How near to its destination the agent counts as having arrived.</summary>

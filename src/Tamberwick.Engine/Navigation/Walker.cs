@@ -12,12 +12,20 @@ internal sealed partial class Walker
     // past its stop distance, so that not every nudge sets it walking again.
     private const float Agility = 0.25f;
 
+    // A walker counts as held up once it has made less than this share of its speed for so many steps.
+    private const float Crawl = 0.2f;
+    private const int StepsToBeHeldUp = 8;
+
     private readonly PathAgent agent;
     private Vector2 previous;
     private Vector2 shown;
     private Vector2 velocity;
     private Vector2? corner;
     private int stepsToSearch;
+    private int stepsCrawled;
+
+    // The velocity that comes of walking and being nudged, evened out over the last steps.
+    private Vector2 progress;
 
     // The plan for this step. The heading is zero for a walker that stands.
     private Vector2 heading;
@@ -33,6 +41,7 @@ internal sealed partial class Walker
     public Spot<Walker> Spot { get; }
     public float Radius { get; }
     public Vector2 Position { get; private set; }
+    public bool IsHeldUp => stepsCrawled >= StepsToBeHeldUp;
 
     private bool IsWalking => distanceLeft > 0;
 
@@ -79,6 +88,9 @@ internal sealed partial class Walker
         Position += velocity * Crowd.StepSeconds + nudge;
         if (agent.StaysInsideGraph && graph is not null)
             Position = graph.Constrain(Position);
+
+        progress += ((Position - previous) / Crowd.StepSeconds - progress) * Agility;
+        stepsCrawled = IsWalking && progress.Length() < agent.MaxSpeed * Crawl ? stepsCrawled + 1 : 0;
     }
 
     private void SearchPath(GridGraph? graph)

@@ -28,7 +28,7 @@ public sealed class GameState : Component, IDataLoading, IDataSaving
 
     // The runner, the HUD and the screens are built around the referee, so they are handed to it afterwards.
     public WaveRunner waveSpawner = null!;
-    public SceneObject revivePopup = null!, gameOverPopup = null!, pauseButton = null!;
+    public SceneObject revivePopup = null!, gameOverPopup = null!, pauseButton = null!, spellBar = null!;
     public InitializeWinningUI winningPopup = null!;
 
     // The run forgets its level at the end, while this scene is still on.
@@ -73,6 +73,7 @@ public sealed class GameState : Component, IDataLoading, IDataSaving
 
         SpeedControl.RunAt(1);
         lost = true;
+        spellBar.Active = false;
         if (GameData.reviveClicked || !Outside.Services.Adverts.IsRewardedVideoAvailable)
         {
             HandleGameOver();
@@ -97,6 +98,7 @@ public sealed class GameState : Component, IDataLoading, IDataSaving
 
         ScoreTrackManager.Instance.FlushKillsNow();
         won = waveCleared = true;
+        spellBar.Active = false;
         winningPopup.Owner.Active = true;
         if (UnitManager.Instance.GetSelectedUnitNames() is [var a, var b, var c, var d, ..])
             AnalyticsEventManager.Instance.RecordLevelWon(currentLevel, a, b, c, d, (int)level.levelType);

@@ -1,6 +1,6 @@
 namespace Tamberwick.Game.Content;
 
-/// <summary>The app's data assets and templates, each read from the content folder when it is first asked for.</summary>
+/// <summary>The app's data assets and templates, each read from the content folder when first asked for.</summary>
 public sealed partial class GameContent(ContentFolder folder)
 {
     private static readonly AppLocal<GameContent> current = new(() => new GameContent(App.Current.Settings.Content));

@@ -29,8 +29,8 @@ public static class ShopScene
             Canvas.Create("ShopCanvas",
                 Ribbon(Text(TextId.uiUpgrades, 56), 640).Docked(Anchor.Top, 0, 20),
                 RunWidgets.Gold(),
-                Fact("UnitCap", "Units", new ShowMaxNumberUnits()).Docked(Anchor.TopLeft, 238, 22),
-                Fact("NextWave", "Swords", new ShowCurrentWave()).Docked(Anchor.TopRight, 26, 22),
+                UnitCap().Docked(Anchor.TopLeft, 238, 22),
+                NextWave().Docked(Anchor.TopRight, 26, 22),
                 RunWidgets.ChallengeNotices(out _),
                 Stall("Basic", TextId.uiBasicUpgrades, Tones.Blue, content.BasicUpgrades.Select(BasicCard)).At(-470, 10),
                 Stall("Unique", TextId.uiUniqueUpgrades, Tones.Violet, [UniqueCard(), UniqueCard(), UniqueCard()])
@@ -44,12 +44,22 @@ public static class ShopScene
         ];
     }
 
-    private static SceneObject Fact(string name, string icon, RunLabel writer)
+    private static SceneObject UnitCap()
     {
-        var counter = Counter(name, icon, out var number, 210);
-        number.Owner.With(writer);
+        var counter = Counter("UnitCap", "Units", out var number, 210);
+        number.Owner.With(new ShowMaxNumberUnits());
         return counter;
     }
+
+    private static SceneObject NextWave() =>
+        Pill("NextWave").Sized(210, 68).Holding(
+            Icon("Swords", 60).Docked(Anchor.Left, 6),
+            Row("Count", 0,
+                Text("", 38).Named("Wave").OnOneLine().AlignedRight().Sized(52, 56)
+                    .With(new ShowCurrentWave { withTotal = false }),
+                Text(ShowCurrentWave.Total, 30).Named("Total").Tinted(Colors.Lilac).AlignedLeft().Sized(62, 56)
+                    .As(out var total)).At(22, 0))
+        .With(new waveMaxNumForShopEndless { maxWave = total });
 
     private static SceneObject Stall(string name, TextId heading, Palette tone, IEnumerable<SceneObject> cards) =>
         Panel(name).Sized(900, 560).Holding(

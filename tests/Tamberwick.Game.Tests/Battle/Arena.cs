@@ -63,6 +63,8 @@ public sealed class Arena : IDisposable
 
     private SceneObject Add(string tag, string foe, Vector2 at, UnitStatsSO? stats, bool resurrects, bool strikes)
     {
+        stats ??= Stats();
+        stats.animatorOverrideController = new(look.Animations);
         var visual = look.Visual(isHero: tag == GlobalData.UNIT_TAG, resurrects);
         var health = !resurrects ? new UnitHealthSystem() : new ReaperHealthSystem
         {
@@ -72,7 +74,7 @@ public sealed class Arena : IDisposable
             resurrectSound = default,
         };
         return Game.App.Stage.Add(new SceneObject(tag, visual) { Tag = tag }.At(at.WithZ())
-            .With(new UnitData { unitData = stats ?? Stats(), isInVisibleArea = Camera.View.Contains(at) })
+            .With(new UnitData { unitData = stats, isInVisibleArea = Camera.View.Contains(at) })
             .With(health)
             .With(new BoxCollider { Size = new Vector2(0.6f) })
             .With(new PathAgent(), out var agent)

@@ -1,6 +1,6 @@
 namespace Tamberwick.Game.Battle.Events;
 
-/// <summary>The event of a channel. A raise calls the handlers that were subscribed when it began, in their order.</summary>
+/// <summary>The event of a channel. A raise calls, in order, the handlers subscribed when it began.</summary>
 public sealed class ChannelEvent<TArgs>
     where TArgs : EventArgs
 {

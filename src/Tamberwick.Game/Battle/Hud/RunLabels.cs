@@ -11,8 +11,13 @@ public abstract class RunLabel : Component
 /// <summary>The wave being played: "3/10", or "13" in an endless level.</summary>
 public sealed class ShowCurrentWave : RunLabel
 {
+    /// <summary>Off where the total has a label of its own.</summary>
+    public bool withTotal = true;
+
+    public static string Total => $"/{WaveProgress.WavesOfALevel}";
+
     protected override string Words => (GameData.currentWaveNumber + 1).ToText()
-        + (GameData.currentLevel is { isEndless: true } ? "" : $"/{WaveProgress.WavesOfALevel}");
+        + (withTotal && GameData.currentLevel is not { isEndless: true } ? Total : "");
 }
 
 /// <summary>The unit cap.</summary>

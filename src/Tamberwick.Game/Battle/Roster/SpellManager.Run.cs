@@ -5,6 +5,8 @@ public sealed partial class SpellManager
 {
     private const int MaxNumberOfSpells = 3;
 
+    private readonly List<int> chosenSpellsIndecesOfSpellsList = [];
+
     /// <summary>Remembers the roster as a level starts, for a retry.</summary>
     public void BackupDefaultSpells() => Backup();
 
@@ -18,6 +20,8 @@ public sealed partial class SpellManager
     public int GetMaxNumberOfSpells() => MaxNumberOfSpells;
 
     public List<Spell> GetListOfEquipedSpells() => Spells.FindAll(spell => spell.equipped);
+
+    public void AddChosenSpell(int index) => chosenSpellsIndecesOfSpellsList.Add(index);
 
     public int CountEquipedSpells() => GetListOfEquipedSpells().Count;
 

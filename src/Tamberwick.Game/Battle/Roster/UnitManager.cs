@@ -11,6 +11,9 @@ public enum UnitListMode { SelectedOnly, UnlockedOnly, All }
 public sealed partial class UnitManager(List<Unit> units)
     : Roster<UnitManager, Unit, UnitName>(units), IDataLoading, IDataSaving
 {
+    /// <summary>Whether the first load also clears the board of any groups that the roster was made with.</summary>
+    public bool spawnUnits = true;
+
     public UnitListMode ListMode { get; private set; }
 
     /// <summary>The kinds that the run draws from.</summary>
@@ -91,7 +94,8 @@ public sealed partial class UnitManager(List<Unit> units)
             data.baseMaxHealth = data.maxHealth;
             data.baseDamage = data.WeaponSO.damage;
             data.baseAttackRate = data.WeaponSO.attackRate;
-            tier.ResetSpawnPoints();
+            if (spawnUnits)
+                tier.ResetSpawnPoints();
         }
     }
 

@@ -24,11 +24,16 @@ public sealed class PlaceUnitSpellSO : SpellSO
 
     public override void CastSpell(Vector3 position)
     {
+        // The run may have been won while the spell was on its way.
+        if (UnitManager.Existing is not { } roster)
+            return;
+
         foreach (var offset in offsets.Take(numberToSpawn))
         {
-            var body = prefab.Instantiate(position + offset);
+            // A cast hovers over the field, and bodies at its depth would never come within anyone's reach.
+            var body = prefab.Instantiate((position + offset) with { Z = 0 });
             var data = body.Require<UnitData>();
-            data.unitData = UnitManager.Instance.GetUnitTier(unit, tierUnit).unitData.CreateClone();
+            data.unitData = roster.GetUnitTier(unit, tierUnit).unitData.CreateClone();
             data.UpdateData();
             body.Require<SelfDestruction>().StartSelfDestructionInTime(timeAlive);
         }

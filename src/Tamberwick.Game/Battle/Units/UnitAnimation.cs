@@ -48,7 +48,7 @@ public sealed class UnitAnimation : Component, IUnitDataInjection
     private SceneObject? Body => Owner.Parent?.Parent;
 
     public void SetupUnitData(UnitStatsSO unitData) =>
-        overrideController = unitData.animatorOverrideController ?? overrideController;
+        overrideController = unitData.animatorOverrideController?.Value;
 
     public void FlipSpriteOfUnit()
     {

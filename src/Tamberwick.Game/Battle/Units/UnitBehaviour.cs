@@ -94,7 +94,9 @@ public sealed class UnitBehaviour : Component, IUnitDataInjection
 
     private void Attack(SceneObject target, float distance)
     {
-        moveUnit.StopMoving();
+        // One who arrives before its next attack is due stands and waits.
+        if (!moveUnit.agent.IsStopped)
+            Idle();
         animator.SetAttackingFalse(isMageUnit);
         var now = Time.Now;
         if (now < nextAttackTime)
@@ -118,6 +120,12 @@ public sealed class UnitBehaviour : Component, IUnitDataInjection
     {
         moveUnit.target = destination;
         moveUnit.Move();
+        if (moveUnit.agent.IsHeldUp)
+        {
+            Animate(UnitState.Idle);
+            return;
+        }
+
         Animate(UnitState.Moving);
         if (Time.Now < nextStepSoundTime)
             return;

@@ -31,7 +31,9 @@ public sealed class UnitStatsSO : DataAsset
     /// <summary>The fraction of each melee hit that the attacker takes back.</summary>
     public float reflectDamage;
 
-    public AnimationSet? animatorOverrideController;
+    /// <summary>The clips of the unit's bodies. They come from its drawing, which is read only when needed.</summary>
+    public Lazy<AnimationSet>? animatorOverrideController;
+
     public UnitType unitType;
     public IReadOnlyList<Resistance>? resistances;
 
@@ -39,6 +41,8 @@ public sealed class UnitStatsSO : DataAsset
     public int baseMaxHealth;
     public float baseDamage;
     public float baseAttackRate;
+
+    private float tempMaxHealth;
 
     public required WeaponSO WeaponSO { get; set; }
 
@@ -58,6 +62,10 @@ public sealed class UnitStatsSO : DataAsset
     public string GetDescription() => unitDescription.Text();
 
     public UnitType GetUnitType() => unitType;
+
+    public float GetTempMaxHealth() => tempMaxHealth;
+
+    public void SetTempMaxHealth(float health) => tempMaxHealth = health;
 
     public void SetRandomGold() => randomGoldAmount = CardGold.Draw(goldAmount);
 

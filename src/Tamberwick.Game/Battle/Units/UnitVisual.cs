@@ -4,14 +4,20 @@ namespace Tamberwick.Game.Battle.Units;
 /// <remarks>Its object's children are the figure, the health bar and any death picture.</remarks>
 public sealed class UnitVisual : Component
 {
+    private const float FlurrySeconds = 0.45f;
+
     public required Graphic figure;
     public required Material hitMaterial;
+
+    /// <summary>A fainter flash for a hit hard on the heels of another, or a surrounded unit would strobe.</summary>
+    public required Material flurryMaterial;
 
     /// <summary>Played where the unit falls.</summary>
     public Feedback? deathFeedback;
 
     private Material? originalMaterial;
     private Routine? coat;
+    private double flurryEnd;
 
     public SceneObject GetUnitVisual() => figure.Owner;
 
@@ -37,7 +43,8 @@ public sealed class UnitVisual : Component
         }
         else if (!e.healed && coat is not { IsRunning: true })
         {
-            ChangeMaterial(hitMaterial, GlobalData.hitDuration);
+            ChangeMaterial(Time.Now < flurryEnd ? flurryMaterial : hitMaterial, GlobalData.hitDuration);
+            flurryEnd = Time.Now + FlurrySeconds;
         }
     }
 }

@@ -17,7 +17,8 @@ public abstract class WaveRunner : Component
     private int currentSubWaveNumber;
     private double nextSpawnTime;
 
-    protected static bool AnyHeroStands => Stage.Tagged(GlobalData.UNIT_TAG).Count > 0;
+    /// <summary>Whether a hero stands. One who is summoned after the loss comes too late.</summary>
+    protected bool HeroesHoldTheField => !gameState.lost && Stage.Tagged(GlobalData.UNIT_TAG).Count > 0;
 
     public WaveSO GetCurrentWave() => currentWave;
 

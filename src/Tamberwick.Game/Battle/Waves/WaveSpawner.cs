@@ -26,7 +26,7 @@ public sealed class WaveSpawner : WaveRunner
             gameState.PlayerWon();
             Owner.Active = false;
         }
-        else if (AnyHeroStands)
+        else if (HeroesHoldTheField)
         {
             ReportCleared();
             GameData.AddGold(GetCurrentWave());

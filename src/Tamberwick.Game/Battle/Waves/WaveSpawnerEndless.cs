@@ -50,7 +50,7 @@ public sealed class WaveSpawnerEndless : WaveRunner
 
     protected override void OnFieldClear()
     {
-        if (AnyHeroStands)
+        if (HeroesHoldTheField)
             ReportCleared();
     }
 }

@@ -72,7 +72,7 @@ public sealed class CastTemplates(SpellName spell, float delay, float seconds)
         .With(new Feedback(Effects.Sparkles(Color, count: 8)), out var feedback)
         .With(new MagicMissile { feedback = feedback }));
 
-    public Template Shower(float radius)
+    public Template Shower()
     {
         var meteor = new Template("Meteor", Meteor);
         return new Template(spell.ToString(), () =>
@@ -87,7 +87,7 @@ public sealed class CastTemplates(SpellName spell, float delay, float seconds)
                     feedback = feedback,
                     meteorPrefab = meteor,
                     flareMaterial = Coat(0.12f),
-                    spellVisualScale = radius / Effects.DrawnRadius,
+                    spellVisualScale = 1 / Effects.DrawnRadius,
                     randomScattering = MeteorScatter,
                     yStartPosition = Camera.View.Max.Y + 2,
                     velocity = Camera.View.Max.Y / delay,

@@ -14,6 +14,7 @@ public sealed class UnitLook
     private static readonly Color[] heroHealth = [Color.Hex(0x4fc8ff), Color.Hex(0x8dff7a), Color.Hex(0xffe45c)];
     private static readonly Color[] monsterHealth = [Color.Hex(0xff4a4a), Color.Hex(0xffa23a), Color.Hex(0xffe45c)];
     private static readonly Material hit = new TintMaterial(Color.White.WithAlpha(0.75f));
+    private static readonly Material flurry = new TintMaterial(Color.White.WithAlpha(0.2f));
 
     private readonly Rig rig;
 
@@ -61,7 +62,7 @@ public sealed class UnitLook
             .Scaled(FieldScale)
             .Holding(shadow.OnLayer(Layer.Ground, Effects.ShadowOrder))
             .With(new Feedback(Effects.Puff(Height)), out var puff)
-            .With(new UnitVisual { figure = figure, hitMaterial = hit, deathFeedback = puff });
+            .With(new UnitVisual { figure = figure, hitMaterial = hit, flurryMaterial = flurry, deathFeedback = puff });
     }
 
     private static SceneObject Tombstone()

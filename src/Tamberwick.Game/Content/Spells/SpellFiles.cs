@@ -40,12 +40,11 @@ internal sealed record LightningFile(int Damage) : SpellFile
 
 internal sealed record MeteorFile(int Damage, int Count) : SpellFile
 {
-    public override SpellTier Tier(SpellDesign design) =>
-        design.Finish(design.Casts.Shower(design.Radius), new MeteorSpellSO
-        {
-            damage = design.Strength("damage", Damage),
-            numberOfMeteors = design.Count("count", Count),
-        });
+    public override SpellTier Tier(SpellDesign design) => design.Finish(design.Casts.Shower(), new MeteorSpellSO
+    {
+        damage = design.Strength("damage", Damage),
+        numberOfMeteors = design.Count("count", Count),
+    });
 }
 
 /// <param name="Spares">The fraction of the damage that heroes in the beam are spared.</param>

@@ -22,6 +22,7 @@ internal static class UnitBodies
     {
         // Most templates are never built, so the drawing is read only when one is.
         var look = new Lazy<UnitLook>(() => new UnitLook(design.Picture, design.Tier, design.Values.Weapon.Delay));
+        data.animatorOverrideController = new(() => look.Value.Animations);
         var figure = new Template("Figure", () => look.Value.Figure.Build());
         return new UnitTemplate(design.Name, data, figure, stats => Body(design, look.Value, stats));
     }

@@ -1,4 +1,5 @@
 using Tamberwick.Game.Battle.Events;
+using Tamberwick.Game.Battle.Hud;
 using Tamberwick.Game.Battle.Roster;
 using Tamberwick.Game.Preparation.Cards;
 
@@ -12,9 +13,7 @@ public sealed class InitializeUnitPlacementUI : Component
     public required Template<Card> cardUIPrefab;
     public DefaultChannelSO unitPlacedChannel = Channels.UnitPlaced;
     public required Label totalNumberUnitsSpawnedText;
-    public required SceneObject maxNumberUnitsText;
-
-    private Tween? capMessage;
+    public required DisplayText maxNumberUnitsText;
 
     public int totalNumberUnitsSpawned { get; private set; }
 
@@ -45,13 +44,7 @@ public sealed class InitializeUnitPlacementUI : Component
 
     public void CenterCards() => Owner.Require<HandLayout>().Arrange();
 
-    // Timed by a tween, which unlike a routine goes on when the player hides the hand.
-    public void ShowMaxNumberUnitsText()
-    {
-        maxNumberUnitsText.Active = true;
-        capMessage?.Stop();
-        capMessage = Owner.Sequence().Wait(CapMessageSeconds).Call(() => maxNumberUnitsText.Active = false);
-    }
+    public void ShowMaxNumberUnitsText() => maxNumberUnitsText.ShowText(CapMessageSeconds);
 
     protected override void OnStart()
     {

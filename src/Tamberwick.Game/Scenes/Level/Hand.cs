@@ -1,3 +1,4 @@
+using Tamberwick.Game.Battle.Hud;
 using Tamberwick.Game.Preparation.Cards;
 using Tamberwick.Game.Preparation.Placement;
 using Tamberwick.Game.Scenes.Theme;
@@ -11,7 +12,7 @@ public static class Hand
     public const float Width = (DropZone.SellFrom - DropZone.HandFrom) * Camera.UiUnitsPerWorldUnit;
     public const float CenterX = DropZone.HandFrom * Camera.UiUnitsPerWorldUnit + Width / 2;
 
-    public static InitializeUnitPlacementUI Build(Label count, SceneObject capMessage)
+    public static InitializeUnitPlacementUI Build(Label count, DisplayText capMessage)
     {
         InitializeUnitPlacementUI hand = null!;
         hand = new InitializeUnitPlacementUI

@@ -47,7 +47,7 @@ public sealed class LevelScene
         Runner = Referee.waveSpawner = NewRunner();
         var hud = Hud.Build(this);
         Referee.pauseButton = hud.Pause;
-        var spellBar = SpellBar.Build(this);
+        var spellBar = Referee.spellBar = SpellBar.Build(this);
         var placement = PlacementScreen.Build(this, out var hand, out var board);
         var isFirstLevel = Level == GameContent.Current.LevelsFile.Campaign[0];
         return

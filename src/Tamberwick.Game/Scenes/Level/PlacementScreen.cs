@@ -29,7 +29,7 @@ public static class PlacementScreen
             CornerButton("ClearField", TextId.uiClearField, Tones.Red, 300, 80, 166).Silent()
                 .Exposing(out Button clear),
             CornerButton("Fight", TextId.uiFight, Tones.Green, 340, 124, 28).Exposing(out Button fight),
-            capMessage);
+            capMessage.Owner);
         return screen.Fading(0.2f)
             .With(new ClearFieldButton { initializeUnitPlacementUI = hand, button = clear, returnZone = returnZone })
             .With(new ContinueUnitPlacement
@@ -53,9 +53,13 @@ public static class PlacementScreen
     private static SceneObject Number(string name, float x) =>
         Text("0", 38).Named(name).OnOneLine().Sized(60, 56).At(x, 0);
 
-    private static SceneObject CapMessage() =>
-        Pill("CapMessage", Tones.Red).Sized(720, 84).At(-480, 310).Fading().PoppingIn().Hidden()
+    private static DisplayText CapMessage()
+    {
+        var message = Pill("CapMessage", Tones.Red).Sized(720, 84).At(-480, 310).Fading().PoppingIn().Hidden()
             .Holding(Text(TextId.uiMaxNumberUnits, 40).Outlined().OnOneLine().Stretched(30, 6, 30, 6));
+        Group("Messages", message).With(new DisplayText { textObject = message }, out var display);
+        return display;
+    }
 
     private static SceneObject CornerButton(
         string name, TextId text, Palette tone, float width, float height, float y) =>

@@ -45,6 +45,33 @@ public sealed class HudTests
         Assert.Equal(lit, game.Find<Image>("Waves/HalfWay").Color == Color.White);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_a_campaign_s_wave_counters_have_a_total(bool endless)
+    {
+        using var game = endless ? TestGame.InEndlessBattle(wave: 7) : TestGame.InLevel(level: 2, wave: 7);
+        Assert.Equal(endless ? "7" : "7/10", game.TextOf("Hud/Wave"));
+
+        game.EnterShop(gold: 0);
+        Assert.Equal(("7", !endless), (game.TextOf("NextWave/Wave"), game.Shows("NextWave/Total")));
+    }
+
+    [Fact]
+    public void A_damage_number_shows_for_half_a_second()
+    {
+        using var arena = new Arena();
+        var label = new Label { Enabled = false };
+        var number = new DamageNumber { damageText = label };
+        arena.Game.App.Stage.Add(new SceneObject("Number").With(label).With(number));
+
+        number.ShowDamageNumber(42);
+        arena.Run(0.45);
+        Assert.Equal(("42", true), (label.Text, label.Enabled));
+        arena.Run(0.1);
+        Assert.False(label.Enabled);
+    }
+
     [Fact]
     public void A_pause_stops_the_battle_and_resumes_at_the_chosen_speed()
     {

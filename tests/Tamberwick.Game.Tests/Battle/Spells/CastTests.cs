@@ -1,7 +1,11 @@
 using Tamberwick.Engine.Animation;
+using Tamberwick.Engine.Navigation;
+using Tamberwick.Game.Battle;
 using Tamberwick.Game.Battle.Roster;
 using Tamberwick.Game.Battle.Spells;
 using Tamberwick.Game.Battle.Spells.Casts;
+using Tamberwick.Game.Battle.Units;
+using Tamberwick.Game.Content.Looks;
 
 namespace Tamberwick.Game.Tests.Battle.Spells;
 
@@ -60,6 +64,31 @@ public sealed class CastTests : IDisposable
         arena.Run(2);
 
         Assert.Equal(0, monster.Wounds);
+    }
+
+    [Fact]
+    public void Summoned_heroes_walk_up_to_an_enemy_and_trade_blows_with_it()
+    {
+        var monster = arena.Monster(3, 0);
+        (monster.Weapon.attackRange, monster.Weapon.attackRate) = (0.95f, 2);
+        monster.Require<PathAgent>().StopDistance = 0.95f;
+        monster.Require<UnitMovement>().SetMoveSpeed(1);
+        Game.AimSpell(SpellName.Summon, 0, 0);
+        Game.DropSpell();
+        arena.Run(5);
+
+        Assert.True(monster.Wounds > 0);
+        Assert.Contains(Stage.Current.Tagged(GlobalData.UNIT_TAG), hero => hero.Wounds > 0);
+    }
+
+    [Fact]
+    public void A_meteor_s_blast_is_drawn_as_wide_as_it_strikes()
+    {
+        RunCopy<MeteorSpellSO>(SpellName.Meteor).radius = 3;
+        var shower = Game.AimSpell(SpellName.Meteor, 0, 0);
+        Game.DropSpell();
+
+        Assert.All(shower.Children, meteor => Assert.Equal(3, meteor.Scale.X * Effects.DrawnRadius, 3));
     }
 
     [Theory]

@@ -56,6 +56,19 @@ public sealed class VisualTests : IDisposable
     }
 
     [Fact]
+    public void Hits_in_quick_succession_flash_faintly_until_there_is_a_lull()
+    {
+        var unit = Started(arena.Monster(0, 0));
+        var visual = unit.GetInChildren<UnitVisual>()!;
+        foreach (var (pause, isFaint) in new[] { (0, false), (0.3, true), (0.3, true), (0.6, false) })
+        {
+            arena.Run(pause);
+            unit.Health.TakeDamage(1);
+            Assert.Same(isFaint ? visual.flurryMaterial : visual.hitMaterial, visual.figure.Material);
+        }
+    }
+
+    [Fact]
     public void A_shared_flash_answers_heals_too_and_goes_out_when_its_unit_dies()
     {
         var material = new FlashMaterial(Color.White);
@@ -118,6 +131,42 @@ public sealed class VisualTests : IDisposable
         arena.Game.RunUntil(() => monster.Wounds > 0);
         Assert.True(animator.PoseOf("weapon").Angle < -45);
     }
+
+    [Fact]
+    public void A_ring_of_attackers_and_those_shut_out_of_it_do_not_walk_on_the_spot()
+    {
+        arena.Monster(0, 0, Stats(change: stats => stats.maxHealth = 1_000_000));
+        var sword = new MeleeWeaponSO { damage = 1, attackRate = 0.5f, attackRange = 1.2f };
+        var heroes = Enumerable.Range(0, 60)
+            .Select(i => arena.Hero(-3 - i / 10, i % 10 - 5, Stats(sword, stats => stats.moveSpeed = 1.5f))).ToList();
+        arena.Run(10);
+
+        var (starts, alwaysWalked) = (heroes.ToDictionary(hero => hero, hero => hero.Position), heroes.ToList());
+        for (var frame = 0; frame < 40; frame++)
+        {
+            arena.Game.Step();
+            alwaysWalked.RemoveAll(hero => !IsWalking(hero));
+        }
+
+        Assert.NotEmpty(alwaysWalked);
+        Assert.All(alwaysWalked, hero => Assert.True(Vector3.Distance(starts[hero], hero.Position) > 0.05f));
+    }
+
+    [Fact]
+    public void A_unit_that_reaches_its_next_target_early_stands_until_it_may_attack()
+    {
+        var sword = new MeleeWeaponSO { damage = FullHealth, attackRate = 0.2f, attackRange = 1.2f };
+        var hero = arena.Hero(0, 0, Stats(sword, stats => stats.moveSpeed = 2));
+        arena.Monster(-1, 0);
+        arena.Monster(4, 0);
+
+        arena.Run(1);
+        Assert.True(IsWalking(hero));
+        arena.Run(2);
+        Assert.False(IsWalking(hero));
+    }
+
+    private static bool IsWalking(SceneObject unit) => unit.GetInChildren<Animator>()!.State == UnitAnimation.Moving;
 
     private SceneObject Started(SceneObject unit)
     {

@@ -27,7 +27,12 @@ public sealed class MeteorSpellCast : SpellCast
     /// <summary>How far above the first child's place the meteors land.</summary>
     public float yPositionOffset = 1;
 
-    public override void Initialize(SpellSO spellSO) => Prepare(spellSO, scale: 1);
+    // Only the meteors grow with the radius, since each blast shows what it strikes.
+    public override void Initialize(SpellSO spellSO)
+    {
+        Prepare(spellSO, scale: 1);
+        Owner.Children[0].Scale *= spellSO.radius;
+    }
 
     protected override void CastSpell(object sender, EventArgs e)
     {
