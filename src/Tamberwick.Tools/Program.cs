@@ -2,6 +2,7 @@ using System.CommandLine;
 using Tamberwick.Tools.Balance;
 using Tamberwick.Tools.Bench;
 using Tamberwick.Tools.Checks;
+using Tamberwick.Tools.Publishing;
 using Tamberwick.Tools.Shots;
 
 return new RootCommand("Tools that check, photograph, play and measure Tamberwick without a player.")
@@ -10,4 +11,5 @@ return new RootCommand("Tools that check, photograph, play and measure Tamberwic
     ShotsCommand.Create(),
     BenchCommand.Create(),
     DuelCommand.Create(),
+    PublishCommand.Create(),
 }.Parse(args).Invoke();
