@@ -2,7 +2,9 @@ using System.CommandLine;
 using Tamberwick.Tools.Balance;
 using Tamberwick.Tools.Bench;
 using Tamberwick.Tools.Checks;
+using Tamberwick.Tools.Monkeys;
 using Tamberwick.Tools.Publishing;
+using Tamberwick.Tools.Saves;
 using Tamberwick.Tools.Shots;
 
 return new RootCommand("Tools that check, photograph, play and measure Tamberwick without a player.")
@@ -11,5 +13,7 @@ return new RootCommand("Tools that check, photograph, play and measure Tamberwic
     ShotsCommand.Create(),
     BenchCommand.Create(),
     DuelCommand.Create(),
+    MonkeyCommand.Create(),
+    SavesCommand.Create(),
     PublishCommand.Create(),
 }.Parse(args).Invoke();

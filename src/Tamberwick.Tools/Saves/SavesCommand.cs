@@ -1,0 +1,66 @@
+using System.CommandLine;
+
+namespace Tamberwick.Tools.Saves;
+
+/// <summary><c>saves</c>: whether the player's progress outlives a crash, damaged files and a full disk.</summary>
+public static class SavesCommand
+{
+    public const string Name = "saves";
+
+    public static Command Create()
+    {
+        var seed = new Option<int>("--seed") { Description = "The seed of the damage.", DefaultValueFactory = _ => 1 };
+        var kills = new Option<int>("--kills")
+        {
+            Description = "How often to kill a game while it saves.",
+            DefaultValueFactory = _ => 500,
+        };
+        var damages = new Option<int>("--damages")
+        {
+            Description = "How often to start a game on truncated or garbled files.",
+            DefaultValueFactory = _ => 500,
+        };
+        var smallDisk = new Option<DirectoryInfo?>("--small-disk")
+        {
+            Description = "A folder on a scratch disk of a few megabytes, which is filled to its last byte.",
+        };
+        var command = new Command(Name, "Kills the game while it saves, damages its files and fills its disk.")
+        {
+            seed, kills, damages, smallDisk, KillTrial.VictimCommand(),
+        };
+        command.SetAction(given =>
+            Run(given.GetValue(seed), given.GetValue(kills), given.GetValue(damages), given.GetValue(smallDisk)));
+        return command;
+    }
+
+    private static int Run(int seed, int kills, int damages, DirectoryInfo? smallDisk)
+    {
+        List<string> faults = [];
+        using var killing = new KillTrial();
+        for (var kill = 1; kill <= kills; kill++)
+            Try($"Kill {kill}", killing.Run);
+
+        using var damaging = new DamageTrial();
+        for (var each = seed; each < seed + damages; each++)
+            Try($"Damage with seed {each}", () => damaging.Run(each));
+
+        var fullDisk = smallDisk is not null;
+        if (smallDisk is not null)
+            Try("Full disk", () => FullDiskTrial.Run(smallDisk));
+
+        return Outcome.Report(
+            new { kills, killedMidWrite = killing.MidWrite, damages, fullDisk, faults = faults.Count }, faults);
+
+        void Try(string what, Action trial)
+        {
+            try
+            {
+                trial();
+            }
+            catch (GameFault fault)
+            {
+                faults.Add($"{what}: {fault.Message}");
+            }
+        }
+    }
+}
