@@ -15,7 +15,7 @@ public sealed class FileDataHandler(string dataDirPath, SaveSettings settings)
         if (!File.Exists(path))
             return null;
 
-        if (Read(out var record) is not { } problem)
+        if (Read(path, out var record) is not { } problem)
             return record;
 
         if (!allowRestoreFromBackup)
@@ -27,7 +27,11 @@ public sealed class FileDataHandler(string dataDirPath, SaveSettings settings)
 
         Log.Info($"Error loading data from file. Attempting to roll back {path}: {problem}");
         SetAside(path);
-        return AttemptRollback(path) ? Load(allowRestoreFromBackup: false) : record;
+        if (AttemptRollback(path))
+            return Load(allowRestoreFromBackup: false);
+
+        // A full disk has no room for the rollback, but the backup can still be read where it lies.
+        return Read(path + BackupExtension, out var backup) is null ? backup : record;
     }
 
     /// <summary>Writes the record and says whether the file now holds it.</summary>
@@ -89,13 +93,13 @@ public sealed class FileDataHandler(string dataDirPath, SaveSettings settings)
         }
     }
 
-    /// <summary>Returns what is wrong with the file, or null when its record is sound.</summary>
-    private string? Read(out SaveGameData? record)
+    /// <summary>Returns what is wrong with a file, or null when its record is sound.</summary>
+    private string? Read(string file, out SaveGameData? record)
     {
         record = null;
         try
         {
-            var text = File.ReadAllText(path);
+            var text = File.ReadAllText(file);
             record = SaveGameData.FromText(settings.UseEncryption ? EncryptDecrypt(text) : text);
             return record is null ? "The file holds no record." : record.IsCorrupted() ? "Data is corrupted." : null;
         }

@@ -12,6 +12,9 @@ public sealed partial class Monkey : IDisposable
     private readonly Coverage coverage;
     private readonly Queue<string> lastActions = new();
     private readonly Action[] repertoire;
+
+    // The home screen has so many buttons that an even-handed monkey hardly gets into a run.
+    private readonly bool isWarlike;
     private double shareOfCallsFailing;
 
     /// <summary>Even seeds are new players, who have not even consented; odd ones are rich.</summary>
@@ -19,6 +22,7 @@ public sealed partial class Monkey : IDisposable
     {
         this.coverage = coverage;
         random = new Random(seed);
+        isWarlike = seed % 3 != 0;
         var isRich = seed % 2 != 0;
         var line = new Random(~seed);
         Game = new GameDriver(new DriverOptions
@@ -34,12 +38,14 @@ public sealed partial class Monkey : IDisposable
                 WrapTransport = transport => new FickleLine(transport, line, () => shareOfCallsFailing),
             }).CreateServices(),
         });
+        if (seed % 4 == 1)
+            Game.WinTickets();
 
         (int Weight, Action Act)[] weighted =
         [
             (460, Tap), (60, DoubleTap), (40, TapTwoThings), (40, TapAnywhere), (150, Drag), (25, ReleaseOverNothing),
             (15, LoseThePointer), (20, Scroll), (110, Wait), (50, Meddle), (8, JumpTheClock), (8, ChangeTheLine),
-            (4, Restart), (1, Look),
+            (3, Restart), (1, Look),
         ];
         repertoire = [.. weighted.SelectMany(entry => Enumerable.Repeat(entry.Act, entry.Weight))];
     }

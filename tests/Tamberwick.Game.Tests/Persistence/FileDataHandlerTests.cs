@@ -50,6 +50,16 @@ public sealed class FileDataHandlerTests : IDisposable
     }
 
     [Fact]
+    public void The_backup_is_read_even_when_it_cannot_be_copied_back()
+    {
+        Handler().Save(new SaveGameData { gems = 70 });
+        File.WriteAllText(SavePath, "{");
+        Directory.CreateDirectory(SavePath + ".tmp");
+
+        Assert.Equal(70, Handler().Load(true)?.gems);
+    }
+
+    [Fact]
     public void A_scrambled_file_reads_only_with_its_word_and_outlives_a_wrong_one()
     {
         var scrambled = Plain with { UseEncryption = true };
