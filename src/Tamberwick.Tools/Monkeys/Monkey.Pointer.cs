@@ -7,7 +7,7 @@ public sealed partial class Monkey
 {
     private const int TapsToGetHome = 400;
 
-    private static readonly string[] waysOut = ["Close", "Back", "Home", "Pause", "Okay", "Accept"];
+    private static readonly string[] waysOut = ["Close", "Back", "Home", "OpenPause", "Okay", "Accept"];
     private static readonly string[] waysToBattle = ["Play", "Start", "Fight", "Continue", "Resume", "Retry"];
 
     private readonly Dictionary<string, int> tries = [];
@@ -95,7 +95,7 @@ public sealed partial class Monkey
         Aim<T>(action, node => Taste(node.Name) / Math.Sqrt(1 + tries.GetValueOrDefault(node.Path)));
 
     private double Taste(string name) =>
-        !isWarlike ? 1 : waysToBattle.Contains(name) || name == "Close" ? 6 : name is "Home" or "Pause" ? 0.05 : 1;
+        !isWarlike ? 1 : waysToBattle.Contains(name) || name == "Close" ? 6 : name is "Home" or "OpenPause" ? 0.05 : 1;
 
     /// <summary>The middle of something that handles a kind of event and is within reach, or else any point.</summary>
     private Vector2 Aim<T>(string action, Func<SceneObject, double> appeal)
