@@ -120,7 +120,7 @@ public sealed partial class GameDriver : IDisposable
         App = TamberwickGame.Start(settings, Services);
         if (options.Consented)
             App.Preferences.SetFlag(ConsentPopup.ConsentKey, true);
-        if (options.KnowsChests)
+        if (options is { Consented: true, KnowsChests: true })
             App.Preferences.SetFlag(CaseOpenTutorial.Key, true);
         if (prepareRecord is not null)
             WriteRecord(prepareRecord);

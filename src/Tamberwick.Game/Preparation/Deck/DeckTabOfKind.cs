@@ -29,6 +29,7 @@ public abstract class DeckTab<TKind, TName> : DeckTab
         var slot = selectedCards.First(slot => slot.kind == (kind.selected ? kind : null));
         SetSelected(kind, !kind.selected);
         Put(slot, kind.selected ? kind : null);
+        slot.cell.Show(card => FillSlot(card, slot));
         slot.cell.chosen.Play();
         cell?.chosen.Play();
         cell?.tick.Active = kind.selected;
@@ -54,9 +55,10 @@ public abstract class DeckTab<TKind, TName> : DeckTab
         selectedCards = new Slot[UnitManager.DeckSize];
         for (var i = 0; i < selectedCards.Length; i++)
         {
-            selectedCards[i] = new Slot(look.Slot.Instantiate(screen.selectedCardList));
-            selectedCards[i].cell.Owner.Name = $"Slot{(i + 1).ToText()}";
-            Put(selectedCards[i], deck.ElementAtOrDefault(i));
+            var slot = selectedCards[i] = new Slot(look.Slot.Instantiate(screen.selectedCardList));
+            slot.cell.Owner.Name = $"Slot{(i + 1).ToText()}";
+            Put(slot, deck.ElementAtOrDefault(i));
+            slot.cell.Deal(i, card => FillSlot(card, slot));
         }
     }
 
@@ -101,8 +103,15 @@ public abstract class DeckTab<TKind, TName> : DeckTab
     private void Put(Slot slot, TKind? kind)
     {
         slot.kind = kind;
-        slot.cell.Show(kind is null ? ShowEmpty : card => FillCard(card, kind));
         Bind(slot.cell, kind is null ? null : () => SelectCard(kind));
+    }
+
+    private void FillSlot(BaseCard card, Slot slot)
+    {
+        if (slot.kind is null)
+            ShowEmpty(card);
+        else
+            FillCard(card, slot.kind);
     }
 
     private sealed record Slot(CardCell cell)

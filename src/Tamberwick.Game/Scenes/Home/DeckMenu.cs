@@ -28,7 +28,8 @@ public static class DeckMenu
                 Heading(TextId.uiCollection, 300).Docked(Anchor.TopLeft, 36, 26),
                 Well("Cards").Stretched(20, 98, 20, 28).Holding(
                     Scroller("Scroll", Axis.Vertical, Fitted("Grid", Layout.Grid(1, 13, 13)).Exposing(out Layout grid))
-                        .Stretched(4).Exposing(out ScrollView scroll))),
+                        .Stretched(4).Exposing(out ScrollView scroll),
+                    ScrollMark(scroll))),
             Panel("Side").Sized(DeckDescriptions.Width, 940).Docked(Anchor.TopRight, 24, 0).As(out var side));
         (grid.Padding, grid.Align) = (16, Anchor.TopLeft);
 

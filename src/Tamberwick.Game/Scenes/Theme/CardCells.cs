@@ -22,7 +22,8 @@ public static class CardCells
     private static Template<CardCell> Cell(Func<SceneObject> card, float width, float height, float scale) =>
         new("Cell", () => new SceneObject("Cell").Sized(width * scale, height * scale)
             .Holding(Group("Body",
-                    Panel("Highlight", Tones.Gold).Stretched(-9, -11, -9, -11).Hidden().As(out var highlight),
+                    Picture("Highlight", Art.Get("cards/Highlight"), 0, 0).Stretched(-13, -15, -13, -10)
+                        .Hidden().As(out var highlight),
                     new SceneObject("Holder").Scaled(scale).As(out var holder),
                     Icon("Check", 54).Named("Tick").Docked(Anchor.Right, -6, 8).Fading().Hidden().As(out var tick))
                 .With(new Feedback(Feedback.Pop(0.1f)), out var chosen)

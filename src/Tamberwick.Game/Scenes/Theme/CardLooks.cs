@@ -30,7 +30,7 @@ public static class CardLooks
             Picture("Quantity", null, 56, 56).Docked(Anchor.TopLeft, -4, -6).Exposing(out Image quantity),
             Picture("cards/Badge", 56, 56).Docked(Anchor.TopRight, -4, -6)
                 .Holding(Picture("Type", null, 40, 40).Exposing(out Image type)),
-            BuyNowBanner().As(out var banner),
+            BuyNowBanner().At(0, 4).As(out var banner),
             GoldTag(out var gold).As(out var goldTag)))
         .With(new BaseCard
         {
