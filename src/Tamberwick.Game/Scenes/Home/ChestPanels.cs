@@ -4,7 +4,7 @@ using static Tamberwick.Game.Scenes.Theme.Widgets;
 
 namespace Tamberwick.Game.Scenes.Home;
 
-/// <summary>What the game says about the chests: the hint, each one's contents and the popup that leads to them.</summary>
+/// <summary>What the game says about the chests: the hint, their contents and the popup that leads to them.</summary>
 public static class ChestPanels
 {
     /// <summary>How many cards the row of a chest's contents has room for.</summary>
