@@ -5,6 +5,7 @@ using Tamberwick.Tools.Checks;
 using Tamberwick.Tools.Monkeys;
 using Tamberwick.Tools.Publishing;
 using Tamberwick.Tools.Saves;
+using Tamberwick.Tools.Playing;
 using Tamberwick.Tools.Shots;
 
 return new RootCommand("Tools that check, photograph, play and measure Tamberwick without a player.")
@@ -16,4 +17,5 @@ return new RootCommand("Tools that check, photograph, play and measure Tamberwic
     MonkeyCommand.Create(),
     SavesCommand.Create(),
     PublishCommand.Create(),
+    PlayCommand.Create(),
 }.Parse(args).Invoke();

@@ -13,7 +13,6 @@ public abstract class ShopUpgrade(ShopUpgrade.Parts parts) : Component, IPressHa
     public AudioChannel audioChannel = Channels.Audio;
     public AudioDataSO.UISounds buyItem = AudioDataSO.UISounds.BuyItem;
 
-    private bool isForSale;
     private double? holdStartTime;
 
     /// <summary>What the card shows; null until it has been given something.</summary>
@@ -21,7 +20,8 @@ public abstract class ShopUpgrade(ShopUpgrade.Parts parts) : Component, IPressHa
 
     public int Price { get; private set; }
 
-    public bool CanBeBought => isForSale && GameData.gold >= Price;
+    public bool IsForSale { get; private set; }
+    public bool CanBeBought => IsForSale && GameData.gold >= Price;
 
     protected Parts Look => parts;
 
@@ -30,7 +30,7 @@ public abstract class ShopUpgrade(ShopUpgrade.Parts parts) : Component, IPressHa
         if (!CanBeBought || Upgrade is not { } upgrade)
             return;
 
-        isForSale = false;
+        IsForSale = false;
         parts.feedback.Play();
         upgradeChannel.RaiseEvent(this, new() { upgrade = upgrade, price = Price });
         GameData.gold -= Price;
@@ -54,7 +54,7 @@ public abstract class ShopUpgrade(ShopUpgrade.Parts parts) : Component, IPressHa
 
     protected void Offer(UnitUpgradeSO upgrade, int price, bool forSale = true)
     {
-        (Upgrade, Price, isForSale) = (upgrade, price, forSale);
+        (Upgrade, Price, IsForSale) = (upgrade, price, forSale);
         parts.card.CreateCard(upgrade);
         parts.price.Text = price.ToText();
         parts.upInfoDescription.Show(upgrade.GetUpgradeDescription());

@@ -13,12 +13,12 @@ namespace Tamberwick.Game.Progression.Challenges;
 public sealed class ChallengeManager : PersistentSingleton<ChallengeManager>, IDataLoading
 {
     public const string Unknown = "???";
+    public const int LeastGoldAtEnd = 600;
+    public const int MostGoldSpent = 100;
+    public const int HighestUnitCap = 15;
 
     private const int FifthTier = 4;
     private const double MostMinutes = 7;
-    private const int LeastGoldAtEnd = 600;
-    private const int MostGoldSpent = 100;
-    private const int HighestUnitCap = 15;
 
     public DefaultChannelSO unitPlacedChannel = Channels.UnitPlaced;
     public UpgradeChannelSO upgradeChannel = Channels.UpgradeBought;
