@@ -32,6 +32,9 @@ public sealed record ServiceOptions(string DataFolder, TimeProvider Clock)
         if (Server is { IsAbsoluteUri: false } or { Scheme: not ("http" or "https") })
             throw new ArgumentException($"The server's address must start with http:// or https://, unlike {Server}.");
 
+        if (Server is { Scheme: "http", IsLoopback: false })
+            Warn($"{Server.Authority} is reached without TLS, so anyone on the way can take over the account.");
+
         IBackendTransport transport = Server is null
             ? new EmbeddedTransport(DatabasePath, Clock, Inline, Warn)
             : new HttpTransport(Server);

@@ -7,6 +7,8 @@ namespace Tamberwick.Game;
 /// <summary>The way into the game, for a window and for a headless host alike.</summary>
 public static class TamberwickGame
 {
+    private static readonly TimeSpan TimeToFinishSaving = TimeSpan.FromSeconds(3);
+
     /// <summary>Makes an app whose first step loads the home scene.</summary>
     public static App Start(AppSettings settings, GameServices services)
     {
@@ -16,5 +18,21 @@ public static class TamberwickGame
             app.Stage.Register(scene);
         app.Stage.Load(SceneNames.Home);
         return app;
+    }
+
+    /// <summary>Gives the last kills and saves a moment to reach the backend, calling nap while it waits.</summary>
+    public static void Close(App app, Action nap)
+    {
+        app.Pause();
+
+        // A server that hangs must not keep the game from closing.
+        var clock = app.Settings.Clock;
+        var start = clock.GetTimestamp();
+        while ((app.PendingWork > 0 || Outside.Services.Connection.IsBusy)
+            && clock.GetElapsedTime(start) < TimeToFinishSaving)
+        {
+            nap();
+            app.ResumeAwaitedWork();
+        }
     }
 }

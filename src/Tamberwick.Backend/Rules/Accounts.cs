@@ -11,8 +11,8 @@ internal sealed class Accounts(Database database, TimeProvider clock, SignIns si
     private const string Device = "device";
     private const string Provider = "provider";
 
-    private static readonly TimeSpan CallMemory = TimeSpan.FromDays(7);
-    private static readonly TimeSpan EventMemory = TimeSpan.FromDays(90);
+    /// <summary>How long events and function results are kept. A player may come back late for a result.</summary>
+    private static readonly TimeSpan Memory = TimeSpan.FromDays(90);
 
     public Task<Welcome> SignInDeviceAsync(Credential credential) => SignInAsync(HashOf(Device, credential));
 
@@ -54,10 +54,10 @@ internal sealed class Accounts(Database database, TimeProvider clock, SignIns si
         // Each player tidies up after themselves, so the backend needs no background job.
         await sql.ExecuteAsync(
             """
-            DELETE FROM function_calls WHERE player_id = @player AND called_at < @calls;
-            DELETE FROM analytics_events WHERE player_id = @player AND recorded_at < @events
+            DELETE FROM function_calls WHERE player_id = @player AND called_at < @forgotten;
+            DELETE FROM analytics_events WHERE player_id = @player AND recorded_at < @forgotten
             """,
-            new { player, calls = clock.Ago(CallMemory), events = clock.Ago(EventMemory) });
+            new { player, forgotten = clock.Ago(Memory) });
 
         var (access, renewal) = await signIns.StartAsync(sql, player);
         return new Welcome(player, name, notifications.LastOrDefault()?.CreatedAt, access, renewal);

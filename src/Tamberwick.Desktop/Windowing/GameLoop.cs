@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tamberwick.Engine;
 using Tamberwick.Engine.Graphics;
 using Tamberwick.Game;
@@ -10,7 +9,6 @@ namespace Tamberwick.Desktop.Windowing;
 internal static class GameLoop
 {
     private static readonly TimeSpan idleNap = TimeSpan.FromMilliseconds(200);
-    private static readonly TimeSpan timeToFinishSaving = TimeSpan.FromSeconds(3);
 
     public static void Run(App app, GameWindow window, CancellationToken stop)
     {
@@ -22,8 +20,7 @@ internal static class GameLoop
         Play(app, window, stop);
 
         window.Hide();
-        app.Pause();
-        FinishPendingWork(app);
+        TamberwickGame.Close(app, nap: () => Thread.Sleep(5));
         Log.Info("Closed.");
     }
 
@@ -46,17 +43,6 @@ internal static class GameLoop
                 app.Step(seconds);
                 window.Draw();
             }
-        }
-    }
-
-    // A save may be on its way to the server, but a server that hangs must not keep the game from closing.
-    private static void FinishPendingWork(App app)
-    {
-        var waited = Stopwatch.StartNew();
-        while ((app.PendingWork > 0 || Outside.Services.Connection.IsBusy) && waited.Elapsed < timeToFinishSaving)
-        {
-            Thread.Sleep(5);
-            app.ResumeAwaitedWork();
         }
     }
 }

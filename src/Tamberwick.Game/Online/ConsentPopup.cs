@@ -1,9 +1,9 @@
 namespace Tamberwick.Game.Online;
 
-/// <summary>Asks once for the player's consent. Nothing signs in or loads before it is given.</summary>
+/// <summary>Asks for consent once, and again for each new server. Nothing signs in or loads without it.</summary>
 public sealed class ConsentPopup : Component
 {
-    public const string ConsentKey = "ConsentGiven";
+    private const string ConsentKey = "ConsentGiven";
 
     public required Button termsLinkText;
     public required Button privacyLinkText;
@@ -17,9 +17,16 @@ public sealed class ConsentPopup : Component
 
     public static void OpenURL(string url) => App.Current.OpenLink(url);
 
+    /// <summary>Consent to a server also covers playing without one, but never another server.</summary>
+    public static void RememberConsent()
+    {
+        Preferences.Current.SetFlag(ConsentKey, true);
+        Preferences.Current.SetFlag(ConsentKey.OnThisBackend(), true);
+    }
+
     protected override void OnStart()
     {
-        if (Preferences.Current.GetFlag(ConsentKey))
+        if (Preferences.Current.GetFlag(ConsentKey.OnThisBackend()))
         {
             Proceed();
             return;
@@ -41,7 +48,7 @@ public sealed class ConsentPopup : Component
     private void AcceptTerms()
     {
         Log.Info("User accepted terms.");
-        Preferences.Current.SetFlag(ConsentKey, true);
+        RememberConsent();
         Preferences.Current.Flush();
         loading.Active = true;
         Proceed();

@@ -8,9 +8,6 @@ namespace Tamberwick.Game.Online;
 /// <summary>Signs in once in an app run: through the games provider if there is one, or anonymously.</summary>
 public sealed class GoogleIntegration : Component
 {
-    private const string NameSyncedKey = "GPNameSynced";
-    private const string ReadDateKey = "LastNotificationDate";
-
     public required DSANotification notificationUI;
 
     private IReadOnlyList<Notification> notifications = [];
@@ -22,6 +19,10 @@ public sealed class GoogleIntegration : Component
 
     /// <summary>Tells whether the backend signed the player in. Raised exactly once, whatever goes wrong.</summary>
     public event Action<OnAuthenticationCompletedArgs>? OnSignInCompleted;
+
+    private static string NameSyncedKey => "GPNameSynced".OnThisBackend();
+
+    private static string ReadDateKey => "LastNotificationDate".OnThisBackend();
 
     private static ISignIn Account => Outside.Services.SignIn;
 

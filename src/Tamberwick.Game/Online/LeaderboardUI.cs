@@ -84,7 +84,7 @@ public sealed class LeaderboardUI : Component
             await enemyUI.FillAsync(allowNetwork);
             return true;
         }
-        catch (BackendException error)
+        catch (Exception error)
         {
             Log.Error($"Refresh failed: {error}");
             failureNote.Active = true;

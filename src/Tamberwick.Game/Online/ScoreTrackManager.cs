@@ -7,14 +7,11 @@ namespace Tamberwick.Game.Online;
 /// <summary>Counts slain enemies for the weekly board and sends them in batches.</summary>
 public sealed class ScoreTrackManager : PersistentSingleton<ScoreTrackManager>, IPauseListener
 {
+    private readonly Queue<Batch> unanswered = new();
     private int pendingDelta;
 
     /// <summary>Starts sending the kills counted so far. Those that don't get through wait for the next time.</summary>
-    public void FlushKillsNow()
-    {
-        if (pendingDelta > 0)
-            App.Current.Launch(FlushAsync());
-    }
+    public void FlushKillsNow() => App.Current.Launch(FlushAsync());
 
     void IPauseListener.OnAppPaused() => FlushKillsNow();
 
@@ -30,19 +27,37 @@ public sealed class ScoreTrackManager : PersistentSingleton<ScoreTrackManager>, 
 
     private async Task FlushAsync()
     {
+        // A batch that got no answer may have counted all the same, so it goes again as it was, under its old id.
+        while (unanswered.TryDequeue(out var batch))
+        {
+            if (!await TrySendAsync(batch))
+                return;
+        }
+
         // Taken out before the wait, so that two sends never carry the same kills.
         (var delta, pendingDelta) = (pendingDelta, 0);
+        if (delta > 0)
+            await TrySendAsync(new Batch(CallId.New(), delta));
+    }
+
+    private async Task<bool> TrySendAsync(Batch batch)
+    {
         try
         {
-            var reply = await Outside.Services.Functions.CallAsync<WeeklyKillRsp>("IncrementWeeklyKill", new { delta });
-            Log.Info($"Sent {delta} kills. Weekly total = {reply.weeklyKills}");
+            var reply = await Outside.Services.Functions.CallAsync<WeeklyKillRsp>(
+                "IncrementWeeklyKill", new { delta = batch.Delta }, batch.Id);
+            Log.Info($"Sent {batch.Delta} kills. Weekly total = {reply.weeklyKills}");
+            return true;
         }
-        catch (BackendException error)
+        catch (Exception error)
         {
-            pendingDelta += delta;
+            unanswered.Enqueue(batch);
             Log.Warning($"FlushKills failed, will retry later: {error.Message}");
+            return false;
         }
     }
+
+    private sealed record Batch(CallId Id, int Delta);
 
     private sealed record WeeklyKillRsp(int weeklyKills);
 }

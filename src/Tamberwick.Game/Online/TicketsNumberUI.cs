@@ -1,16 +1,17 @@
-using System.Text.Json;
 using Tamberwick.Game.Persistence;
 using Tamberwick.Services.Online;
 
 namespace Tamberwick.Game.Online;
 
-/// <summary>Shows and spends the weekly tickets. The backend keeps the balance; the game never works one out.</summary>
+/// <summary>Shows and spends the weekly tickets, whose balance the backend keeps.</summary>
 public sealed class TicketsNumberUI : Component
 {
     public required Label ticketNumber;
 
-    /// <summary>The balance that the backend told us last.</summary>
+    /// <summary>The balance that the backend told us last, plus what it took for a chest never opened.</summary>
     public int ticketCount;
+
+    private int spendsUnderWay;
 
     public int GetTickets() => ticketCount;
 
@@ -24,17 +25,19 @@ public sealed class TicketsNumberUI : Component
     /// <summary>Whether the backend spent the tickets. Any failure leaves the balance as it was.</summary>
     public async Task<bool> TrySpendTicketsAsync(int count)
     {
-        try
-        {
-            var reply = await Outside.Services.Functions.CallAsync<JsonElement>("SpendWeeklyTickets", new { count });
-            return Apply(SpendRsp.Read(reply));
-        }
-        catch (Exception error) when (error is BackendException or JsonException)
-        {
-            Log.Info("Network error. Please try again.");
-            Log.Warning($"SpendWeeklyTickets failed: {error.Message}");
+        // An earlier try that got no answer is taken up again, so that one chest is never paid for twice.
+        var earlier = spendsUnderWay == 0 && TicketSpend.Unsettled?.Count == count ? TicketSpend.Unsettled : null;
+        var spend = earlier ?? TicketSpend.Begin(count);
+        if (await TrySendAsync(spend) is not { } reply)
             return false;
-        }
+
+        spend.Settle();
+        var spent = Apply(reply);
+
+        // The answer to an earlier try tells the balance as it was then.
+        if (earlier is not null)
+            App.Current.Launch(ReadBalanceAsync());
+        return spent;
     }
 
     public Task<bool> TrySpendTicketsAsyncOld(int count) => TrySpendTicketsAsync(count);
@@ -45,12 +48,44 @@ public sealed class TicketsNumberUI : Component
     {
         try
         {
-            ticketCount = await DataPersistenceManager.Instance.GetWeeklyTicketsViaHandlerAsync();
+            var prepaid = await CountPrepaidAsync();
+            var balance = await DataPersistenceManager.Instance.GetWeeklyTicketsViaHandlerAsync();
+            ticketCount = balance.SaturatingAdd(prepaid);
             UpdateAllTicketTexts();
         }
         catch (BackendException error)
         {
             Log.Error($"The tickets could not be read: {error.Message}");
+        }
+    }
+
+    /// <summary>The tickets of an unsettled spend. They stay the player's until a chest is opened with them.</summary>
+    private async Task<int> CountPrepaidAsync()
+    {
+        if (TicketSpend.Unsettled is not { } spend || await TrySendAsync(spend) is not { } reply)
+            return 0;
+
+        if (!reply.ok)
+            spend.Settle();
+        return reply.ok ? spend.Count : 0;
+    }
+
+    private async Task<SpendRsp?> TrySendAsync(TicketSpend spend)
+    {
+        spendsUnderWay++;
+        try
+        {
+            return await spend.SendAsync();
+        }
+        catch (Exception error)
+        {
+            Log.Info("Network error. Please try again.");
+            Log.Warning($"SpendWeeklyTickets failed: {error.Message}");
+            return null;
+        }
+        finally
+        {
+            spendsUnderWay--;
         }
     }
 

@@ -5,9 +5,9 @@ namespace Tamberwick.Game.Online;
 /// <summary>Tells the player of tickets won, once for each win on each device.</summary>
 public sealed class WeeklyTicketNotifier : Component
 {
-    private const string NotifiedKey = "weeklyTicketNotifiedKeys";
-
     public required SceneObject popup;
+
+    private static string NotifiedKey => "weeklyTicketNotifiedKeys".OnThisBackend();
 
     protected override void OnStart() => App.Current.Launch(TryNotifyWeeklyTicketWinsOnStartAsync());
 

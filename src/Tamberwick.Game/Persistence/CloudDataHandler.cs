@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Tamberwick.Services.Online;
 
 namespace Tamberwick.Game.Persistence;
 
@@ -45,7 +44,7 @@ public sealed partial class CloudDataHandler
                 ? JsonSerializer.Deserialize<Dictionary<string, int>>(text) ?? []
                 : [];
         }
-        catch (Exception error) when (error is BackendException or JsonException)
+        catch (Exception error)
         {
             Log.Warning($"Ledger load failed: {error.Message}");
             return [];
@@ -62,8 +61,9 @@ public sealed partial class CloudDataHandler
         {
             record = await read();
         }
-        catch (Exception error) when (error is BackendException or JsonException)
+        catch (Exception error)
         {
+            // Start-up waits for the announcement, whatever a server has answered.
             Log.Info($"Error loading cloud save: {error.Message}");
         }
 
@@ -92,14 +92,13 @@ public sealed partial class CloudDataHandler
 
     private async Task WriteAsync(Task earlier, Dictionary<string, object> values, string successLine)
     {
-        await earlier.ConfigureAwait(
-            ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
+        await earlier;
         try
         {
             if (await cloudSaveClient.Save(values))
                 Log.Info(successLine);
         }
-        catch (BackendException error)
+        catch (Exception error)
         {
             Log.Info($"Error saving cloud save: {error.Message}");
         }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Tamberwick.Services.Online;
 using Tamberwick.Services.Protocol;
 
@@ -12,27 +11,11 @@ public sealed class ServerFunctionsClient(BackendConnection connection) : IServe
     /// <summary>How long the first send may stay silent; a resend has the rest of the call's time.</summary>
     private static readonly TimeSpan FirstWait = TimeSpan.FromSeconds(1.5);
 
-    // Calls that were given up on and may have been applied. When the player tries the same thing again it goes out
-    // under the old id, so a chest that was paid for but never opened isn't paid for twice.
-    private readonly ConcurrentDictionary<(string Name, string Arguments), Guid> unanswered = [];
-
-    public async Task<TReply> CallAsync<TReply>(string name, object arguments)
+    public async Task<TReply> CallAsync<TReply>(string name, object arguments, CallId? id)
     {
-        var json = Wire.ToElement(arguments);
-        var key = (name, json.GetRawText());
-        var isRetry = unanswered.TryRemove(key, out var earlierId);
-        var call = new FunctionCall(isRetry ? earlierId : Guid.NewGuid(), name, json);
-        try
-        {
-            var result = await connection.WithinAsync(BackendConnection.TimeLimit, cancel => SendAsync(call, cancel));
-            return Wire.Read<TReply>(result.Value.GetRawText());
-        }
-        catch (BackendException)
-        {
-            // Whatever the last send met, an earlier one may have got through.
-            unanswered[key] = call.Id;
-            throw;
-        }
+        var call = new FunctionCall((id ?? CallId.New()).Value, name, Wire.ToElement(arguments));
+        var result = await connection.WithinAsync(BackendConnection.TimeLimit, cancel => SendAsync(call, cancel));
+        return Wire.Read<TReply>(result.Value.GetRawText());
     }
 
     private async Task<FunctionResult> SendAsync(FunctionCall call, CancellationToken cancel)

@@ -4,5 +4,6 @@ namespace Tamberwick.Services.Online;
 public interface IServerFunctions
 {
     /// <summary>The arguments travel as a JSON object; the reply is read into public fields and properties.</summary>
-    Task<TReply> CallAsync<TReply>(string name, object arguments);
+    /// <remarks>A call that failed may have been applied. To find out, make it again under the same id.</remarks>
+    Task<TReply> CallAsync<TReply>(string name, object arguments, CallId? id = null);
 }

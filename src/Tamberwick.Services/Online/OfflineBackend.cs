@@ -36,7 +36,7 @@ internal sealed class OfflineBackend
     public Task<LeaderboardPage> GetScoresAsync(string board, int offset, int limit, string? versionId) =>
         Fail<LeaderboardPage>();
 
-    public Task<TReply> CallAsync<TReply>(string name, object arguments) => Fail<TReply>();
+    public Task<TReply> CallAsync<TReply>(string name, object arguments, CallId? id) => Fail<TReply>();
 
     public void SignOut() { }
     public void StartDataCollection() { }

@@ -119,7 +119,7 @@ public sealed partial class GameDriver : IDisposable
         Services = options.Services(Embedded);
         App = TamberwickGame.Start(settings, Services);
         if (options.Consented)
-            App.Preferences.SetFlag(ConsentPopup.ConsentKey, true);
+            ConsentPopup.RememberConsent();
         if (options is { Consented: true, KnowsChests: true })
             App.Preferences.SetFlag(CaseOpenTutorial.Key, true);
         if (prepareRecord is not null)

@@ -65,11 +65,17 @@ public sealed class TicketTests
         player.Line.Suffer(Fault.RequestLost, Fault.ReplyLost);
         Assert.Equal(new(true, "", 9), await player.SpendAsync(1));
 
-        // The line stays down for the whole call. The player's next try collects what was paid for.
+        // The line stays down for the whole call. A month later, the same id collects what was paid for.
+        var id = CallId.New();
         player.Line.Suffer(Fault.ReplyLost, Fault.RequestLost, Fault.RequestLost);
-        await Refused.As(BackendError.Unreachable, player.SpendAsync(1));
-        Assert.Equal(new(true, "", 8), await player.SpendAsync(1));
-        Assert.Equal(new(true, "", 7), await player.SpendAsync(1));
+        await Refused.As(BackendError.Unreachable, player.SpendAsync(1, id));
+        Assert.Equal("8", await player.LoadAsync("weeklyTickets"));
+        backend.Clock.Advance(TimeSpan.FromDays(31));
+        player = await backend.NewPlayerAsync(sameMachineAs: player);
+        Assert.Equal(new(true, "", 8), await player.SpendAsync(1, id));
+
+        // Five more were won meanwhile, for the four kills.
+        Assert.Equal(new(true, "", 12), await player.SpendAsync(1));
     }
 
     [PostgresFact]

@@ -27,8 +27,8 @@ public sealed record Device(ServiceOptions Options, GameServices Services, Fault
         (await Services.Functions.CallAsync<JsonElement>("IncrementWeeklyKill", new { delta }))
         .GetProperty("weeklyKills").GetInt32();
 
-    public Task<Spending> SpendAsync(int count) =>
-        Services.Functions.CallAsync<Spending>("SpendWeeklyTickets", new { count });
+    public Task<Spending> SpendAsync(int count, CallId? id = null) =>
+        Services.Functions.CallAsync<Spending>("SpendWeeklyTickets", new { count }, id);
 
     public void WriteProfile(string json)
     {

@@ -1,6 +1,9 @@
 using Tamberwick.Game.Battle;
 using Tamberwick.Game.Battle.Units;
 using Tamberwick.Game.Online;
+using Tamberwick.Game.Persistence;
+using Tamberwick.Game.Progression.Currencies;
+using Tamberwick.Game.Tests.Persistence;
 
 namespace Tamberwick.Game.Tests.Online;
 
@@ -8,15 +11,20 @@ public class ReportingTests
 {
     private readonly TappedLine line = new();
 
-    [Fact]
-    public void Every_slain_enemy_reaches_the_weekly_board_once_whatever_befalls_a_send()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_slain_enemy_reaches_the_weekly_board_once_whatever_befalls_a_send(bool failedSendArrived)
     {
         using var game = TestGame.InBattle(wave: 6, options: line.Options);
         game.App.Pause();
         Assert.Empty(line.Bodies("functions/call"));
 
         Slay(game, GlobalData.ENEMY_TAG);
-        line.Fail("functions/call");
+        if (failedSendArrived)
+            line.LoseReplies("functions/call");
+        else
+            line.Fail("functions/call");
         game.App.Pause();
 
         Slay(game, GlobalData.ENEMY_TAG);
@@ -29,8 +37,36 @@ public class ReportingTests
         release();
         game.App.ResumeAwaitedWork();
 
-        Assert.Equal([2, 1], line.Bodies("functions/call").Select(call => (int)call["arguments"]!["delta"]!));
-        Assert.Equal(3, game.Finish(() => game.Services.Leaderboards.GetPlayerScoreAsync("weekly_enemy_kills")).Score);
+        Assert.Equal([1, 2], line.Bodies("functions/call").Select(call => (int)call["arguments"]!["delta"]!));
+        Assert.Equal(3, WeeklyKills(game));
+    }
+
+    [Theory]
+    [InlineData(2, 1, 70)]
+    [InlineData(null, 0, 0)]
+    public void Closing_waits_a_moment_for_the_kills_and_the_cloud_copy_but_not_for_a_server_that_hangs(
+        int? answerAfterSeconds, int kills, int gemsInCloud)
+    {
+        using var game = TestGame.InBattle(wave: 6, options: line.Options);
+        game.Score(wave: 1, kills: 10);
+        Slay(game, GlobalData.ENEMY_TAG);
+        var release = line.Hold("functions/call") + line.Hold("cloud/save");
+        foreach (var gems in (int[])[30, 40])
+        {
+            Collectables.Instance.AddGems(gems);
+            game.App.Run(() => DataPersistenceManager.Instance.SaveGame(alsoSaveToCloud: true));
+        }
+
+        var waited = 0.0;
+        TamberwickGame.Close(game.App, nap: () =>
+        {
+            game.Clock.Advance(TimeSpan.FromSeconds(0.125));
+            if ((waited += 0.125) == answerAfterSeconds)
+                release();
+        });
+
+        Assert.InRange(waited, answerAfterSeconds ?? 3, answerAfterSeconds + 0.75 ?? 3);
+        Assert.Equal((10 + kills, gemsInCloud), (WeeklyKills(game), game.InCloud()!.gems));
     }
 
     [Fact]
@@ -53,6 +89,9 @@ public class ReportingTests
             ],
             line.Bodies("analytics/record").Select(body => $"{body["name"]} {body["parameters"]!.ToJsonString()}"));
     }
+
+    private static double WeeklyKills(GameDriver game) =>
+        game.Finish(() => game.Services.Leaderboards.GetPlayerScoreAsync("weekly_enemy_kills")).Score;
 
     private static void Slay(GameDriver game, string side)
     {

@@ -46,6 +46,43 @@ public class StartUpTests
     }
 
     [Fact]
+    public void Each_new_server_needs_a_consent_of_its_own_and_is_told_the_profiles_name()
+    {
+        var line = new TappedLine { Profile = "Marigold" };
+        using var game = new GameDriver(line.Options with { Consented = false });
+        (string? Server, bool Asks)[] starts =
+        [
+            (null, true), ("https://a.example.org", true), ("https://b.example.org", true),
+            ("http://b.example.org:80", true), (null, false), ("https://a.example.org/", false),
+        ];
+
+        foreach (var (server, asks) in starts)
+        {
+            line.Server = server is null ? null : new(server);
+            line.Sent.Clear();
+            game.Restart();
+            Assert.Equal((server, asks, asks), (server, game.Shows("Consent"), line.Sent is []));
+            if (asks)
+                game.Tap("Consent/Accept");
+            game.RunUntil(() => game.CanTap("OpenSettings"));
+            Assert.Equal(asks ? 1 : 0, line.Bodies("player/rename").Count);
+        }
+
+        Assert.Equal(1, game.App.Preferences.GetInt("ConsentGiven"));
+    }
+
+    [Fact]
+    public void A_server_that_answers_nonsense_does_not_keep_the_player_from_home()
+    {
+        var line = new TappedLine();
+        line.Answer("cloud/load-all", """{"values":{"gems":null}}""");
+
+        using var game = line.Start(record => record.gems = 70);
+
+        Assert.Equal("70", game.TextOf("TopBar/Gems"));
+    }
+
+    [Fact]
     public void The_consent_offers_the_links_that_are_set()
     {
         var folder = Directory.CreateTempSubdirectory("tamberwick-");

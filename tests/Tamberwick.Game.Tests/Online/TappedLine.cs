@@ -17,13 +17,18 @@ public sealed class TappedLine : IBackendTransport
     /// <summary>The display name of a games-provider profile, for a player who has one.</summary>
     public string? Profile { get; init; }
 
+    /// <summary>The server that the next start believes it is talking to.</summary>
+    public Uri? Server { get; set; }
+
     public DriverOptions Options => new()
     {
         Services = options =>
         {
+            backend = new EmbeddedTransport(options.DatabasePath, options.Clock, inline: true, options.Warn);
+            options = options with { Server = Server, WrapTransport = Replace };
             if (Profile is not null)
                 GiveProfile(options, Profile);
-            return (options with { WrapTransport = Tap }).CreateServices();
+            return options.CreateServices();
         },
     };
 
@@ -41,6 +46,13 @@ public sealed class TappedLine : IBackendTransport
 
     public void Fail(string operation) =>
         upsets[operation] = _ => Task.FromException<BackendReply>(BackendException.Unreachable());
+
+    /// <summary>Lets calls take effect, and cuts the line before the answer.</summary>
+    public void LoseReplies(string operation) => upsets[operation] = async request =>
+    {
+        await backend.SendAsync(request, CancellationToken.None);
+        throw BackendException.Unreachable();
+    };
 
     public void Refuse(string operation, BackendError error, params Notification[] reasons) =>
         Answer(operation, Wire.Write(new Refusal(error, "Refused.", reasons is [] ? null : reasons)), status: 400);
@@ -72,9 +84,9 @@ public sealed class TappedLine : IBackendTransport
 
     public void Dispose() => backend.Dispose();
 
-    private TappedLine Tap(IBackendTransport transport)
+    private TappedLine Replace(IBackendTransport transport)
     {
-        backend = transport;
+        transport.Dispose();
         return this;
     }
 }

@@ -48,15 +48,54 @@ public class TicketTests
         var label = new Label();
         game.App.Stage.Add(new SceneObject("Elsewhere").With(new TicketText { ticketText = label }).Hidden());
 
-        Assert.False(Spend(6));
-        Assert.True(Spend(2));
+        Assert.False(Spend(game, 6));
+        Assert.True(Spend(game, 2));
         line.Fail("functions/call");
-        Assert.False(Spend(1));
+        Assert.False(Spend(game, 1));
 
         Assert.Equal((3, "3", "3"), (Tickets(game).GetTickets(), Tickets(game).ticketNumber.Text, label.Text));
         Assert.Single(game.Logged, entry => entry.Message == "Not enough tickets.");
+    }
 
-        bool Spend(int count) => game.Finish(() => Tickets(game).TrySpendTicketsAsync(count));
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_spend_that_got_no_answer_costs_no_ticket_even_if_the_player_quits(bool arrived, bool quits)
+    {
+        using var game = line.Start();
+        game.WinTickets();
+        if (arrived)
+            line.LoseReplies("functions/call");
+        else
+            line.Fail("functions/call");
+        Assert.False(Spend(game, 5));
+
+        line.Mend();
+        if (quits)
+            game.Restart();
+        Assert.Equal(5, Tickets(game).GetTickets());
+        Assert.True(Spend(game, 5));
+
+        game.Restart();
+        Assert.Equal((0, false), (Tickets(game).GetTickets(), Spend(game, 5)));
+    }
+
+    [Fact]
+    public void Two_spends_at_once_are_both_paid_for()
+    {
+        using var game = line.Start();
+        game.WinTickets();
+        var release = line.Hold("functions/call");
+
+        var spent = game.Finish(() =>
+        {
+            var both = Task.WhenAll(Tickets(game).TrySpendTicketsAsync(3), Tickets(game).TrySpendTicketsAsync(3));
+            release();
+            return both;
+        });
+
+        Assert.Equal([true, false], spent);
     }
 
     [Theory]
@@ -68,6 +107,9 @@ public class TicketTests
     [InlineData("""{"balance":3}""", false, 3)]
     public void A_reply_is_read_leniently(string reply, bool ok, int balance) =>
         Assert.Equal(new SpendRsp(ok, null, balance), SpendRsp.Read(JsonElement.Parse(reply)));
+
+    private static bool Spend(GameDriver game, int count) =>
+        game.Finish(() => Tickets(game).TrySpendTicketsAsync(count));
 
     private static TicketsNumberUI Tickets(GameDriver game) => game.Find<TicketsNumberUI>("HomeScreens");
 }
