@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Text;
 using System.Text.Json;
 using Tamberwick.Backend.Rules;
@@ -11,6 +12,7 @@ namespace Tamberwick.Backend;
 public sealed class GameBackend
 {
     private readonly Dictionary<string, Func<BackendRequest, string?, Task<string>>> handlers = [];
+    private readonly Database database;
     private readonly Action<Exception> report;
     private readonly SignIns signIns;
     private readonly Calendar calendar;
@@ -20,7 +22,7 @@ public sealed class GameBackend
 
     private GameBackend(Database database, TimeProvider clock, Random random, Action<Exception> report)
     {
-        this.report = report;
+        (this.database, this.report) = (database, report);
         signIns = new(database, clock);
         calendar = new(database, clock);
         addressLimit = new(clock, burst: 1000, perSecond: 200);
@@ -87,6 +89,25 @@ public sealed class GameBackend
         {
             report(error);
             return Replies.Failed;
+        }
+    }
+
+    /// <summary>Whether the database answers. It needs no token, so it is rate-limited like any call.</summary>
+    public async Task<BackendReply> CheckHealthAsync(string address)
+    {
+        try
+        {
+            addressLimit.Admit(address);
+            await database.RunAsync(sql => sql.FirstAsync<int>("SELECT 1"));
+            return new(200, """{"status":"ok"}""");
+        }
+        catch (BackendException refusal)
+        {
+            return Replies.Refuse(refusal);
+        }
+        catch (DbException)
+        {
+            return new(503, """{"status":"no database"}""");
         }
     }
 

@@ -36,7 +36,7 @@ public static class BackendServer
             var database = app.Services.GetRequiredService<Database>();
             var backend = await GameBackend.OpenAsync(
                 database, clock, Random.Shared, error => app.Logger.LogError(error, "A call failed."));
-            var endpoints = new Endpoints(backend, database);
+            var endpoints = new Endpoints(backend);
 
             app.UseForwardedHeaders(Trusting(settings["proxies"] ?? ""));
             app.MapGet("/health", endpoints.HealthAsync);

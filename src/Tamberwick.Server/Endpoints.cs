@@ -1,32 +1,20 @@
-using System.Data.Common;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Tamberwick.Backend;
-using Tamberwick.Backend.Storage;
 using Tamberwick.Services.Protocol;
 
 namespace Tamberwick.Server;
 
 /// <summary>Translates between HTTP and the backend. No rule lives here.</summary>
-internal sealed class Endpoints(GameBackend backend, Database database)
+internal sealed class Endpoints(GameBackend backend)
 {
     private const string Bearer = "Bearer ";
 
     private static readonly UTF8Encoding StrictUtf8 = new(false, throwOnInvalidBytes: true);
 
-    public async Task HealthAsync(HttpContext context)
-    {
-        try
-        {
-            await database.RunAsync(sql => sql.FirstAsync<int>("SELECT 1"));
-            await WriteAsync(context.Response, new(200, """{"status":"ok"}"""));
-        }
-        catch (DbException)
-        {
-            await WriteAsync(context.Response, new(503, """{"status":"no database"}"""));
-        }
-    }
+    public async Task HealthAsync(HttpContext context) => await WriteAsync(
+        context.Response, await backend.CheckHealthAsync(CallerOf(context.Connection.RemoteIpAddress)));
 
     public async Task CallAsync(HttpContext context) => await WriteAsync(context.Response, await AnswerAsync(context));
 

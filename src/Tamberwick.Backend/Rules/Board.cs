@@ -35,20 +35,21 @@ internal sealed record Board(string Name, int Period)
         if (score <= old)
             return old;
 
-        var (oldBand, band) = (BandOf(old), BandOf(score));
+        // One command, since others wait for a band from here until the commit. The lower band always comes first,
+        // so that two players can't deadlock.
         await sql.ExecuteAsync(
             """
             INSERT INTO scores VALUES (@player, @Name, @Period, @score, @band, @now)
             ON CONFLICT (player_id, board, period)
-            DO UPDATE SET score = excluded.score, band = excluded.band, reached_at = excluded.reached_at
-            """,
-            new { player, Name, Period, score, band, now });
+            DO UPDATE SET score = excluded.score, band = excluded.band, reached_at = excluded.reached_at;
 
-        // Always the lower band first, so that two players can't deadlock.
-        if (band != oldBand && old > 0)
-            await CountAsync(sql, oldBand, -1);
-        if (band != oldBand)
-            await CountAsync(sql, band, +1);
+            UPDATE score_bands SET players = players - 1
+            WHERE board = @Name AND period = @Period AND band = @oldBand AND @oldBand <> @band;
+
+            INSERT INTO score_bands SELECT @Name, @Period, @band, 1 WHERE @oldBand <> @band
+            ON CONFLICT (board, period, band) DO UPDATE SET players = score_bands.players + 1
+            """,
+            new { player, Name, Period, score, now, band = BandOf(score), oldBand = BandOf(old) });
         return score;
     }
 
@@ -90,11 +91,4 @@ internal sealed record Board(string Name, int Period)
 
     private static LeaderboardEntry Entry(string player, string name, int rank, int score, long at) =>
         new(player, name, rank, score, DateTimeOffset.FromUnixTimeMilliseconds(at));
-
-    private Task CountAsync(Sql sql, int band, int change) => sql.ExecuteAsync(
-        """
-        INSERT INTO score_bands VALUES (@Name, @Period, @band, @change)
-        ON CONFLICT (board, period, band) DO UPDATE SET players = score_bands.players + excluded.players
-        """,
-        new { Name, Period, band, change });
 }

@@ -10,53 +10,55 @@ internal sealed class CloudStore(Database database)
     private const int MaxKeys = 200;
     private const int MaxKeyLength = 100;
     private const int MaxCharacters = 512 * 1024;
+    private const string OrReplace = "ON CONFLICT (player_id, key) DO UPDATE SET value = excluded.value";
 
     public static Task<string?> ReadAsync(Sql sql, string player, string key) => sql.FirstAsync<string>(
         "SELECT value FROM cloud_values WHERE player_id = @player AND key = @key", new { player, key });
 
     public static Task WriteAsync(Sql sql, string player, string key, string value) => sql.ExecuteAsync(
-        """
-        INSERT INTO cloud_values VALUES (@player, @key, @value)
-        ON CONFLICT (player_id, key) DO UPDATE SET value = excluded.value
-        """,
-        new { player, key, value });
+        $"INSERT INTO cloud_values VALUES (@player, @key, @value) {OrReplace}", new { player, key, value });
 
     public Task<Nothing> SaveAsync(string player, CloudValues request)
     {
         RequireKeys(request.Values.Keys);
-        foreach (var (key, value) in request.Values)
+        var rows = new List<string>();
+        var values = new Dictionary<string, object> { ["player"] = player };
+        foreach (var (index, (key, value)) in request.Values.Index())
         {
             RequireWritable(key);
             Require.That(value is not null && !value.Contains('\0'), "A value must be text without a zero character.");
+            rows.Add($"(@player, @key{index}, @value{index})");
+            (values[$"key{index}"], values[$"value{index}"]) = (key, value);
         }
 
-        return database.TransactAsync(async sql =>
+        return rows is [] ? Task.FromResult(new Nothing()) : database.TransactAsync(async sql =>
         {
             await sql.LockPlayerAsync(player);
-            foreach (var (key, value) in request.Values)
-                await WriteAsync(sql, player, key, value);
-
             var (keys, characters) = await sql.FirstAsync<(long, long)>(
-                "SELECT COUNT(*), COALESCE(SUM(LENGTH(value)), 0) FROM cloud_values WHERE player_id = @player",
-                new { player });
+                $"""
+                INSERT INTO cloud_values VALUES {string.Join(", ", rows)} {OrReplace};
+                SELECT COUNT(*), SUM(LENGTH(value)) FROM cloud_values WHERE player_id = @player
+                """,
+                values);
             return keys <= MaxKeys && characters <= MaxCharacters
                 ? new Nothing()
                 : throw new BackendException(BackendError.TooLarge, "The player's cloud store is full.");
         });
     }
 
-    public Task<CloudValues> LoadAsync(string player, CloudKeys request) => database.RunAsync(async sql =>
+    /// <summary>One query however many keys are named, or a single call could cost as much as two hundred.</summary>
+    public async Task<CloudValues> LoadAsync(string player, CloudKeys request)
     {
         RequireKeys(request.Keys);
-        var values = new Dictionary<string, string>();
-        foreach (var key in request.Keys.Distinct())
+        if (request.Keys is [var key])
         {
-            if (await ReadAsync(sql, player, key) is { } value)
-                values[key] = value;
+            var value = await database.RunAsync(sql => ReadAsync(sql, player, key));
+            return new(value is null ? [] : new() { [key] = value });
         }
 
-        return new CloudValues(values);
-    });
+        var all = await LoadAllAsync(player, new());
+        return new(all.Values.IntersectBy(request.Keys, pair => pair.Key).ToDictionary());
+    }
 
     public async Task<CloudValues> LoadAllAsync(string player, Nothing _)
     {

@@ -16,6 +16,17 @@ public sealed class BackendServerTests
     }
 
     [Fact]
+    public async Task Health_is_no_way_around_the_limit_on_an_address()
+    {
+        await using var backend = await TestBackend.StartAsync(Hosting.Http);
+        using var http = new HttpClient { BaseAddress = backend.Address };
+        for (var i = 0; i < 1000; i++)
+            await http.GetStringAsync("health");
+
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await http.GetAsync("health")).StatusCode);
+    }
+
+    [Fact]
     public async Task A_player_who_floods_is_slowed_for_a_moment_and_nobody_else_is()
     {
         await using var backend = await TestBackend.StartAsync(Hosting.Http);
