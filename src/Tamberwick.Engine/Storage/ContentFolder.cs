@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -44,14 +45,31 @@ public sealed class ContentFolder(string root)
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(ReadText(path), JsonOptions)
-                ?? throw new ContentException(path, "", "expected a value, found null");
+            var json = Encoding.UTF8.GetBytes(ReadText(path));
+            var value = JsonSerializer.Deserialize<T>(json, JsonOptions);
+            RefuseNulls(json, path);
+            return value!;
         }
         catch (JsonException error)
         {
             // The serializer appends the place in its own words; we put it first instead.
             var problem = error.Message.Split(" Path: ")[0];
             throw new ContentException(path, $"line {error.LineNumber + 1}, {error.Path}", problem);
+        }
+    }
+
+    // The serializer lets them through in lists and tables.
+    private static void RefuseNulls(ReadOnlySpan<byte> json, string path)
+    {
+        var reader = new Utf8JsonReader(
+            json, new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        while (reader.Read())
+        {
+            if (reader.TokenType != JsonTokenType.Null)
+                continue;
+
+            var line = json[..(int)reader.TokenStartIndex].Count((byte)'\n') + 1;
+            throw new ContentException(path, $"line {line}", "expected a value, found null");
         }
     }
 }

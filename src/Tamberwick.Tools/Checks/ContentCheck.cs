@@ -1,7 +1,10 @@
 using System.Reflection;
+using Tamberwick.Game.Battle;
 using Tamberwick.Game.Battle.Roster;
 using Tamberwick.Game.Battle.Spells;
 using Tamberwick.Game.Content;
+using Tamberwick.Game.Scenes;
+using Tamberwick.Game.Scenes.Theme;
 
 namespace Tamberwick.Tools.Checks;
 
@@ -19,6 +22,7 @@ public static class ContentCheck
         ChestChecks.Run,
         LevelChecks.Run,
         PerkChecks.Run,
+        BuildEveryScene,
     ];
 
     /// <summary>The mistakes, each with its file, its place and what was expected.</summary>
@@ -69,6 +73,21 @@ public static class ContentCheck
                 (tier.spellData as MagicMissilesSpellSO)?.missilePrefab.Build();
             });
         }
+    }
+
+    // A scene asks for its pictures as it is built. It takes the rest of the content on trust, so it comes last.
+    private static void BuildEveryScene(GameContent content, Findings findings)
+    {
+        if (findings.Errors.Count > 0)
+            return;
+
+        GameData.currentLevel = content.EndlessLevel;
+        foreach (var scene in GameScenes.All())
+            findings.Try(() => _ = scene.Build().ToList());
+
+        // These are made only once a scene runs.
+        foreach (var card in new[] { CardLooks.Unit, CardLooks.Spell, CardLooks.SmallSpell, PerkLooks.Card })
+            findings.Try(() => card());
     }
 
     private static void ReadEveryDrawing(GameContent content, Findings findings)

@@ -20,6 +20,8 @@ internal static class LevelChecks
         file.At("campaign").Expect(levels.Campaign.Length > 0, "at least one level");
         foreach (var factor in levels.CycleFactors)
             file.AtLeast("cycleFactors", factor, 1);
+        foreach (var factor in levels.RewardFactors)
+            file.AtLeast("rewardFactors", factor);
 
         foreach (var level in levels.All())
         {

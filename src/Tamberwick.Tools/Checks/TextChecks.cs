@@ -24,7 +24,7 @@ internal static partial class TextChecks
         foreach (var id in ids)
             file.At(id).Expect(!string.IsNullOrWhiteSpace(table.GetValueOrDefault(id)), "a text");
 
-        foreach (var (id, text) in table.Where(entry => entry.Value is not null))
+        foreach (var (id, text) in table)
         {
             var site = file.At(id);
             site.Expect(ids.Contains(id), "a known text id");

@@ -93,7 +93,7 @@ internal static class UnitChecks
 
         if (weapon.Shot is { } shot)
         {
-            site.At("shot").Positive("speed", shot.Speed);
+            site.At("shot").AtLeast("speed", shot.Speed, weapon.Range / Projectile.Lifetime);
             site.At("shot").AtLeast("pierce", shot.Pierce);
             if (shot.Kind == ShotKind.Freeze)
                 site.At("shot").Positive("freeze", shot.Freeze);

@@ -22,6 +22,8 @@ public sealed class ContentCheckTests
     [InlineData("units/IceMage.json", @"(?<=""3"": \{ ""freeze"": )[\d.]+", "0", "freeze: expected more than 0")]
     [InlineData("enemies/Orc.json", "\"delay\"", "\"growsWithKills\": true, \"delay\"", "growsWithKills")]
     [InlineData(Waves, "\"Goblin\"", "\"Hobgoblin\"", "wave 1, Hobgoblin: expected a monster")]
+    [InlineData("enemies/GoblinArcher.json", @"(?<=""Arrow"", ""speed"": )[\d.]+", "0.5", "shot, speed")]
+    [InlineData(Waves, "(?s).+", "[\nnull]", "line 2: expected a value, found null")]
     [InlineData(Waves, FirstCell, "-7;0", "wave 1, Goblin: expected a cell as x,y")]
     [InlineData(Waves, FirstCell, "-8.5,0", "out of view, found -8.5,0")]
     [InlineData(Waves, FirstCell, "13,0", "on the path graph")]
@@ -33,6 +35,7 @@ public sealed class ContentCheckTests
     [InlineData("chests.json", "\"Slinger\"", "\"Monk\"", "Slinger in a gem chest")]
     [InlineData("chests.json", @"(?<=""Bard"": )\d+", "0", "Light, weight")]
     [InlineData("chests.json", "\"Priest\"", "\"Monk\"", "Trophy: expected only units of the store")]
+    [InlineData("levels/levels.json", @"(?<=""rewardFactors"": \[)", "-", "rewardFactors: expected at least 0")]
     [InlineData("spells/Haste.json", @"(?<=""animation"": )[\d.]+", "0.01", "longer than the delay")]
     [InlineData("wheels.json", @"(?<=""stopPower"": )\d+", "0", "stopPower: expected more than 0")]
     [InlineData("wheels.json", @"\{ ""amount"": 200.+", "", "daily: expected 8 prizes")]
@@ -67,6 +70,15 @@ public sealed class ContentCheckTests
         Array.ForEach(files, content.Delete);
 
         Assert.Equal(files.Select(file => $"{file}: the file is missing"), ContentCheck.Run(content.Folder).Order());
+    }
+
+    [Fact]
+    public void A_picture_that_only_a_screen_shows_is_missed_too()
+    {
+        using var content = new ContentCopy();
+        content.Delete("art/board/Zone.svg");
+
+        Assert.Equal(["art/board/Zone.svg: the file is missing"], ContentCheck.Run(content.Folder));
     }
 
     [Fact]

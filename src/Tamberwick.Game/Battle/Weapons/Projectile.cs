@@ -8,7 +8,8 @@ namespace Tamberwick.Game.Battle.Weapons;
 /// <summary>Flies straight and hits the units of one side that the trigger beside it meets.</summary>
 public class Projectile : Component
 {
-    private const float Lifetime = 5;
+    public const float Lifetime = 5;
+
     private const float KnockbackSeconds = 0.1f;
     private const string Reflector = "Laserman";
 
