@@ -32,7 +32,8 @@ public static class ShopScene
                 UnitCap().Docked(Anchor.TopLeft, 238, 22),
                 NextWave().Docked(Anchor.TopRight, 26, 22),
                 RunWidgets.ChallengeNotices(out _),
-                Stall("Basic", TextId.uiBasicUpgrades, Tones.Blue, content.BasicUpgrades.Select(BasicCard)).At(-470, 10),
+                Stall("Basic", TextId.uiBasicUpgrades, Tones.Blue, content.BasicUpgrades.Select(BasicCard))
+                    .At(-470, 10),
                 Stall("Unique", TextId.uiUniqueUpgrades, Tones.Violet, [UniqueCard(), UniqueCard(), UniqueCard()])
                     .At(470, 10).With(new FillUpgrades { upgradeManager = pool }, out var wares),
                 RerollButton(wares).At(470, -272),
@@ -88,8 +89,8 @@ public static class ShopScene
             Counter("Price", "Gold", out var price, 190).Docked(Anchor.Bottom, 0, -12).Fading().As(out var priceTag),
             Text("", 44).Named("Bought").Outlined().OnOneLine().Sized(230, 60).Docked(Anchor.Bottom, 0, 0).Hidden()
                 .With(new Typewriter(), out var bought),
-            Panel("Info", Tones.Paper).Sized(320, 330).At(0, 20).OnLayer(Layer.Ui, 10).Fading().Hidden().As(out var info)
-                .Holding(
+            Panel("Info", Tones.Paper).Sized(320, 330).At(0, 20).OnLayer(Layer.Ui, 10).Fading().Hidden()
+                .As(out var info).Holding(
                     Picture("Icon", null, 92, 92).Docked(Anchor.Top, 0, 22).Exposing(out Image icon),
                     Text("", 30).Inked().Stretched(22, 118, 22, 28).Exposing(out Label description)))
             .With(new Feedback(Feedback.Pop(), Sparkles()), out var feedback);
