@@ -17,6 +17,7 @@ public static class ContentCheck
         ReadEveryDrawing,
         TextChecks.Run,
         WheelChecks.Run,
+        StoreChecks.Run,
         UnitChecks.Run,
         BuildEverySpell,
         ChestChecks.Run,

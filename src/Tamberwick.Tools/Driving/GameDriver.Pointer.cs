@@ -94,7 +94,8 @@ public sealed partial class GameDriver
                 if (moved < 0.05f && CanTap(node))
                     return node;
             }
-            else if (candidates().FirstOrDefault() is not { } hidden || !ScrollTowards(hidden))
+            else if (candidates().FirstOrDefault() is not { } hidden
+                || !(CloseOfferOver(hidden) || ScrollTowards(hidden)))
             {
                 Step();
             }

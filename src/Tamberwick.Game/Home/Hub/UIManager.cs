@@ -52,6 +52,7 @@ public sealed partial class UIManager : Component
         LeaveDeck();
         Slide((homeMenu, below), (unitsMenu, farRight), (perksMenu, left), (shopMenu, front), (caseMenu, above));
         ShowHeader(shopID, sideIcons: false, stats: false);
+        ShowShopPanel(keys: true);
     }
 
     public void CloseShopButton()
@@ -78,6 +79,7 @@ public sealed partial class UIManager : Component
     protected override void OnStart()
     {
         title.Show(homeID);
+        ShowShopPanel(keys: true);
         (unitsMenu.AnchoredPosition, perksMenu.AnchoredPosition) = (farRight, left);
         (shopMenu.AnchoredPosition, caseMenu.AnchoredPosition) = (above, above);
     }

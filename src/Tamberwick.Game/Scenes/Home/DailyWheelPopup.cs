@@ -64,16 +64,5 @@ public static class DailyWheelPopup
                 .Docked(Anchor.TopLeft, 194, 26),
             Text(about, 30).Tinted(Colors.Lilac).AlignedLeft().AlignedTop().Sized(370, 100)
                 .Docked(Anchor.TopLeft, 194, 90),
-            Picture("Spin", null, 530, 112).Docked(Anchor.Bottom, 0, 26)
-                .Clickable(greyWhenOff: false).Exposing(out button).With(new PaleWhenOff())
-                .Holding(Text("", 44).OnOneLine().Stretched(24, 8, 24, 18).Exposing(out caption)));
-
-    // The countdown is grey, and could not be read on a button that turned grey as well.
-    private sealed class PaleWhenOff : Component
-    {
-        private readonly Sprite on = Art.Get("ui/Button", Tones.Gold), off = Art.Get("ui/Pill", Tones.Paper);
-
-        protected override void OnLateFrame() =>
-            Owner.Require<Image>().Sprite = Owner.Require<Button>().Interactable ? on : off;
-    }
+            ClaimButton("Spin", 530, out button, out caption).Docked(Anchor.Bottom, 0, 26));
 }

@@ -4,6 +4,7 @@ using Tamberwick.Game.Online;
 using Tamberwick.Game.Preparation.Deck;
 using Tamberwick.Game.Progression.Chests;
 using Tamberwick.Game.Progression.Perks;
+using Tamberwick.Game.Scenes.Home.Store;
 using static Tamberwick.Game.Scenes.Theme.Widgets;
 
 namespace Tamberwick.Game.Scenes.Home;
@@ -48,7 +49,7 @@ public sealed class HomeScene
             MainMenu.Build(this).As(out var homeMenu),
             DeckMenu.Build(this, out var deckAllUnits, out var deckAllSpells).As(out var unitsMenu),
             PerksMenu.Build(this).As(out var perksMenu),
-            MenuFrame.Build("ShopMenu", () => Hub.CloseShopButton()).As(out var shopMenu),
+            StoreMenu.Build(this, out var store).As(out var shopMenu),
             ChestMenu.Build(this, out var chests).As(out var caseMenu),
             TopBar.Build(this, out var title, out var rubies),
 
@@ -73,7 +74,7 @@ public sealed class HomeScene
 
             TicketPopup.Build(this).As(out var ticketPopup),
 
-            Group("ShopOffer").Hidden().As(out var shopPopup),
+            ShopOfferPopup.Build(this, store).As(out var shopPopup),
 
             ChestPanels.Tutorial(this).As(out var tutorialCase),
 
@@ -91,6 +92,9 @@ public sealed class HomeScene
             deckAllSpells = deckAllSpells,
             perksMenu = perksMenu,
             shopMenu = shopMenu,
+            shopKeys = store.Offers,
+            shopMoney = store.Gifts,
+            shopButtonText = store.SwitchLabel,
             caseMenu = caseMenu,
             chests = chests,
             ticketNumberUI = Tickets,

@@ -18,7 +18,7 @@ public static class TopBar
             IconButton("OpenSettings", "Settings", Tones.Gold).Docked(Anchor.TopRight, 24, 18)
                 .OnClick(() => home.Hub.OpenSettings()));
 
-    private static SceneObject Balance(string name, CollectableType currency) =>
+    public static SceneObject Balance(string name, CollectableType currency) =>
         Counter(name, icon: currency.ToString(), out var total)
             .With(new SetCollectableUIText { collectableType = currency, collectableText = total });
 }

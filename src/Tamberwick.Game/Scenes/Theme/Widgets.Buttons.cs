@@ -27,6 +27,11 @@ public static partial class Widgets
             Icon(icon, height * 0.58f).Docked(Anchor.Left, 6),
             Text("0", height * 0.44f).Outlined().OnOneLine().Stretched(height * 0.6f, 0, 6, 0).Exposing(out price));
 
+    /// <summary>A silent gold button with a dark caption, which may turn into a countdown.</summary>
+    public static SceneObject ClaimButton(string name, float width, out Button button, out Label caption) =>
+        Picture(name, null, width, 112).Clickable(greyWhenOff: false).Exposing(out button).With(new PaleWhenOff())
+            .Holding(Text("", 44).OnOneLine().Stretched(24, 8, 24, 18).Exposing(out caption));
+
     /// <summary>A choice among texts, whose list opens below it in columns.</summary>
     public static SceneObject Chooser(string name, float width, int columns, out Dropdown dropdown)
     {
@@ -71,5 +76,14 @@ public static partial class Widgets
             node.Require<PlaySoundButton>().Enabled = false;
             return node;
         }
+    }
+
+    // The countdown is grey, and could not be read on a button that turned grey as well.
+    private sealed class PaleWhenOff : Component
+    {
+        private readonly Sprite on = Art.Get("ui/Button", Tones.Gold), off = Art.Get("ui/Pill", Tones.Paper);
+
+        protected override void OnLateFrame() =>
+            Owner.Require<Image>().Sprite = Owner.Require<Button>().Interactable ? on : off;
     }
 }
