@@ -42,14 +42,14 @@ internal static class Program
         var settings = new AppSettings
         {
             DataFolder = folder.Path,
-            Content = ContentFolder.Shipped,
+            Content = options.Dev is null ? ContentFolder.Shipped : SourceContent.Above(ContentFolder.Shipped),
             Clock = TimeProvider.System,
             Seed = options.Seed,
             Platform = new DesktopPlatform(),
             Log = log.Write,
         };
 
-        using var app = TamberwickGame.Start(settings, services);
+        using var app = TamberwickGame.Start(settings, services, options.Dev);
         GameLoop.Run(app, window, signals.Received);
     }
 }

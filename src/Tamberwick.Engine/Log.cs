@@ -7,6 +7,15 @@ public readonly record struct LogEntry(LogLevel Level, string Message);
 /// <summary>The running app's log.</summary>
 public static class Log
 {
+    private static readonly AppLocal<Action<LogEntry>?> listeners = new(() => null);
+
+    /// <summary>Raised for every entry, after the host has been given it.</summary>
+    public static event Action<LogEntry> Written
+    {
+        add => listeners.Value += value;
+        remove => listeners.Value -= value;
+    }
+
     public static void Info(string message) => Write(LogLevel.Info, message);
 
     public static void Warning(string message) => Write(LogLevel.Warning, message);
@@ -29,5 +38,10 @@ public static class Log
         }
     }
 
-    private static void Write(LogLevel level, string message) => App.Current.Settings.Log(new LogEntry(level, message));
+    private static void Write(LogLevel level, string message)
+    {
+        var entry = new LogEntry(level, message);
+        App.Current.Settings.Log(entry);
+        listeners.Value?.Invoke(entry);
+    }
 }

@@ -1,5 +1,6 @@
 using Tamberwick.Game.Home.Hub;
 using Tamberwick.Game.Scenes;
+using Tamberwick.Game.Scenes.Dev;
 using Tamberwick.Services;
 
 namespace Tamberwick.Game;
@@ -9,14 +10,17 @@ public static class TamberwickGame
 {
     private static readonly TimeSpan TimeToFinishSaving = TimeSpan.FromSeconds(3);
 
-    /// <summary>Makes an app whose first step loads the home scene.</summary>
-    public static App Start(AppSettings settings, GameServices services)
+    /// <summary>Makes an app whose first step loads the home scene, or one of the developers'.</summary>
+    public static App Start(AppSettings settings, GameServices services, DevScene? devScene = null)
     {
         var app = new App(settings);
         Outside.Services = services;
         foreach (var scene in GameScenes.All())
             app.Stage.Register(scene);
-        app.Stage.Load(SceneNames.Home);
+        if (devScene is { } chosen)
+            DevScenes.Open(chosen, app.Stage);
+        else
+            app.Stage.Load(SceneNames.Home);
         return app;
     }
 

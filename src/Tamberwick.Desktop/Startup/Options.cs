@@ -3,11 +3,13 @@ using System.CommandLine.Parsing;
 using System.Drawing;
 using System.Globalization;
 using Tamberwick.Desktop.Windowing;
+using Tamberwick.Game.Scenes.Dev;
 
 namespace Tamberwick.Desktop.Startup;
 
 /// <summary>What the command line asks for.</summary>
-public sealed record Options(string DataFolder, Size WindowSize, bool Fullscreen, int Seed, Uri? Server = null)
+public sealed record Options(
+    string DataFolder, Size WindowSize, bool Fullscreen, int Seed, Uri? Server = null, DevScene? Dev = null)
 {
     private const int LongestSide = 16384;
 
@@ -16,14 +18,22 @@ public sealed record Options(string DataFolder, Size WindowSize, bool Fullscreen
             Environment.SpecialFolderOption.DoNotVerify),
         "Tamberwick");
 
+    private static string DevSceneNames => string.Join('|', Enum.GetValues<DevScene>().Select(NameOf));
+
     /// <summary>The options, or null when the arguments only asked for help, which has then been written.</summary>
     public static Options? Parse(string[] args, TextWriter help)
     {
+        var dev = new Option<DevScene?>("--dev")
+        {
+            Description = "Open a developers' scene, which has a data folder of its own",
+            HelpName = DevSceneNames,
+            CustomParser = ParseDevScene,
+        };
         var dataFolder = new Option<string>("--data-dir")
         {
             Description = "The folder for saves, preferences and the log",
             HelpName = "DIR",
-            DefaultValueFactory = _ => UsualDataFolder,
+            DefaultValueFactory = given => given.GetResult(dev) is null ? UsualDataFolder : $"{UsualDataFolder}-dev",
             CustomParser = ParseFolder,
         };
         var window = new Option<Size?>("--window")
@@ -49,14 +59,15 @@ public sealed record Options(string DataFolder, Size WindowSize, bool Fullscreen
         Options? options = null;
         var command = new RootCommand("Tamberwick, a card-and-grid auto-battler")
         {
-            dataFolder, window, fullscreen, seed, server,
+            dataFolder, window, fullscreen, seed, server, dev,
         };
         command.SetAction(given => options = new Options(
             given.GetRequiredValue(dataFolder),
             given.GetValue(window) ?? GameWindow.UsualSize,
             given.GetValue(fullscreen),
             given.GetValue(seed) ?? Random.Shared.Next(),
-            given.GetValue(server)));
+            given.GetValue(server),
+            given.GetValue(dev)));
 
         var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors is [var first, ..])
@@ -103,6 +114,16 @@ public sealed record Options(string DataFolder, Size WindowSize, bool Fullscreen
         given.AddError("--server takes an address that starts with http:// or https://");
         return null;
     }
+
+    private static DevScene? ParseDevScene(ArgumentResult given)
+    {
+        foreach (var scene in Enum.GetValues<DevScene>().Where(scene => NameOf(scene) == given.Tokens[0].Value))
+            return scene;
+        given.AddError($"--dev takes one of {DevSceneNames}");
+        return null;
+    }
+
+    private static string NameOf(DevScene scene) => scene.ToString().ToLowerInvariant();
 
     private static int? WholeNumber(string text) =>
         int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;

@@ -20,9 +20,12 @@ public sealed partial class GameContent
     public LevelSO EndlessLevel => field ??= NewLevel(LevelsFile.Endless, LevelType.Normal);
 
     /// <summary>The waves that the endless level repeats after its opening ones.</summary>
-    public WaveSO[] EndlessCycle => field ??= ReadWaves(EndlessCycleId, _ => LevelsFile.Endless.Strength);
+    public WaveSO[] EndlessCycle => Waves(EndlessCycleId);
 
     public string EndlessCycleId => $"{LevelsFile.Endless.Id}Cycle";
+
+    /// <summary>The names of all files of waves.</summary>
+    public IReadOnlyList<string> WaveFileIds => [.. LevelsFile.All().Select(level => level.Id), EndlessCycleId];
 
     /// <summary>A carousel's list: the campaign at one difficulty, and after it the entry for "Coming soon".</summary>
     public IReadOnlyList<LevelSO> Levels(LevelType type) => Cached(levels, type, () =>
@@ -31,8 +34,27 @@ public sealed partial class GameContent
         new LevelSO { name = "ComingSoon", levelName = TextId.levelComingSoon, levelType = type },
     ]);
 
-    public WaveSO[] Waves(LevelFile level) =>
-        Cached(waves, level.Id, () => ReadWaves(level.Id, progress => MathF.Pow(level.Strength, progress)));
+    public WaveSO[] Waves(LevelFile level) => Waves(level.Id);
+
+    public WaveSO[] Waves(string id) => Cached(waves, id, () => ReadWaves(id));
+
+    /// <summary>Replaces a wave's sub-waves, in its file and then in the asset. Returns the file's path.</summary>
+    public string SaveWave(WaveSO wave, List<SubWave> subWaves)
+    {
+        var id = waves.Single(loaded => loaded.Value.Contains(wave)).Key;
+        var index = Array.IndexOf(waves[id], wave);
+        // Read afresh, so that what has been typed into the file's other waves meanwhile is kept.
+        var stored = ReadWaves(id);
+        if (stored.Length != waves[id].Length)
+            throw new ContentException(WaveFile.PathOf(id), "", "waves were added or removed since it was loaded");
+
+        stored[index].subWaves = subWaves;
+        var path = Path.GetFullPath(Folder.FullPath(WaveFile.PathOf(id)));
+        AtomicFile.Write(path, WaveWriter.Write(stored));
+        // Reading it back gives every monster its variants, at the strength of this wave.
+        wave.subWaves = ReadWaves(id)[index].subWaves;
+        return path;
+    }
 
     private LevelSO NewLevel(LevelFile level, LevelType type) => new()
     {
@@ -53,11 +75,15 @@ public sealed partial class GameContent
         unitUpgradesToUnlock = type == LevelType.Normal ? [.. level.Upgrades.Select(Upgrade)] : [],
     };
 
-    /// <param name="strengthAt">The factor on a wave's enemies, from 0 for the first wave to 1 for the last.</param>
-    private WaveSO[] ReadWaves(string id, Func<float, float> strengthAt)
+    private WaveSO[] ReadWaves(string id)
     {
         var files = Folder.ReadJson<WaveFile[]>(WaveFile.PathOf(id));
-        return [.. files.Select((file, i) => NewWave(id, i + 1, file, strengthAt(i / Math.Max(1f, files.Length - 1))))];
+        return [.. files.Select((file, i) => NewWave(id, i + 1, file, StrengthAt(i / Math.Max(1f, files.Length - 1))))];
+
+        // The progress runs from 0 for the first wave to 1 for the last.
+        float StrengthAt(float progress) => id == EndlessCycleId
+            ? LevelsFile.Endless.Strength
+            : MathF.Pow(LevelsFile.All().First(level => level.Id == id).Strength, progress);
     }
 
     private WaveSO NewWave(string id, int number, WaveFile file, float strength)

@@ -72,10 +72,7 @@ internal static class LevelChecks
     private static void CheckCell(Vector3 cell, int bodies, Site site)
     {
         var found = $"found {cell.X.ToText()},{cell.Y.ToText()}";
-        foreach (var body in Formation.Around(cell + WaveRunner.SpawnOffset, bodies))
-        {
-            site.Expect(!Camera.View.Contains(body.XY()), $"a cell that spawns out of view, {found}");
-            site.Expect(Field.Ground.Contains(body.XY()), $"a cell that spawns on the path graph, {found}");
-        }
+        foreach (var rule in SpawnCell.BrokenRules(cell, bodies))
+            site.Expect(false, $"{rule}, {found}");
     }
 }

@@ -1,5 +1,6 @@
 using Tamberwick.Backend;
 using Tamberwick.Game.Persistence;
+using Tamberwick.Game.Scenes.Dev;
 using Tamberwick.Services;
 
 namespace Tamberwick.Tools.Driving;
@@ -26,6 +27,9 @@ public sealed record DriverOptions
 
     /// <summary>Whether the player has been shown the chests. If not, a popup greets the first gems for one.</summary>
     public bool KnowsChests { get; init; } = true;
+
+    /// <summary>The developers' scene that the game opens instead of the home screen.</summary>
+    public DevScene? Dev { get; init; }
 
     /// <summary>Makes the services at every start, from options for an embedded backend that answers at once.</summary>
     public Func<ServiceOptions, GameServices> Services { get; init; } = backend => backend.CreateServices();

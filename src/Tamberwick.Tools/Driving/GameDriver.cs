@@ -117,7 +117,7 @@ public sealed partial class GameDriver : IDisposable
             Log = Note,
         };
         Services = options.Services(Embedded);
-        App = TamberwickGame.Start(settings, Services);
+        App = TamberwickGame.Start(settings, Services, options.Dev);
         if (options.Consented)
             ConsentPopup.RememberConsent();
         if (options is { Consented: true, KnowsChests: true })

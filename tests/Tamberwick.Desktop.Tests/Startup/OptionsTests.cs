@@ -1,5 +1,6 @@
 using System.Drawing;
 using Tamberwick.Desktop.Startup;
+using Tamberwick.Game.Scenes.Dev;
 
 namespace Tamberwick.Desktop.Tests.Startup;
 
@@ -11,6 +12,20 @@ public sealed class OptionsTests
     public void Every_option_is_read() => Assert.Equal(
         new Options("@saves", new Size(1001, 777), Fullscreen: true, Seed: -5),
         Options.Parse(["--data-dir", "@saves", "--fullscreen", "--window=1001x777", "--seed", "-5"], help));
+
+    [Theory]
+    [InlineData("waves", DevScene.Waves)]
+    [InlineData("battle", DevScene.Battle)]
+    [InlineData("save", DevScene.Save)]
+    [InlineData("services", DevScene.Services)]
+    public void A_developers_scene_keeps_out_of_the_players_folder_unless_one_is_given(string name, DevScene scene)
+    {
+        var (player, developer) = (Options.Parse([], help)!, Options.Parse(["--dev", name], help)!);
+
+        Assert.Equal((null, scene), (player.Dev, developer.Dev));
+        Assert.NotEqual(player.DataFolder, developer.DataFolder);
+        Assert.Equal("saves", Options.Parse(["--dev", name, "--data-dir", "saves"], help)!.DataFolder);
+    }
 
     [Fact]
     public void Help_lists_the_options_and_starts_no_game()
@@ -29,6 +44,9 @@ public sealed class OptionsTests
     [InlineData("--window 1280x720x3")]
     [InlineData("--window 99999x720")]
     [InlineData("--seed 99999999999")]
+    [InlineData("--dev")]
+    [InlineData("--dev 1")]
+    [InlineData("--dev home")]
     [InlineData("--server play.example.org")]
     [InlineData("--server ftp://play.example.org")]
     public void A_mistake_is_refused_in_one_line_that_names_the_option(string line)

@@ -14,9 +14,12 @@ public sealed class LaserBeamSpellSO : DamageSpellSO
     /// <summary>The fraction of the damage that heroes are spared.</summary>
     public float playerDmgReduction;
 
+    public Box BandAt(Vector3 position) =>
+        Box.Around(Camera.View.Center with { Y = position.Y }, Camera.View.Size with { Y = width });
+
     public override void CastSpell(Vector3 position)
     {
-        var band = Box.Around(Camera.View.Center with { Y = position.Y }, Camera.View.Size with { Y = width });
+        var band = BandAt(position);
         Burn(band, GlobalData.ENEMY_TAG, 1);
         Burn(band, GlobalData.UNIT_TAG, 1 - playerDmgReduction);
     }

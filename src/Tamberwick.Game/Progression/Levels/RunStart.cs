@@ -21,16 +21,7 @@ public static class RunStart
     public static void Begin(LevelSO level, int number, SceneChanging sceneChanging)
     {
         var (units, spells) = (UnitManager.Instance, SpellManager.Instance);
-        GameData.currentLevel = level;
-        ChallengeManager.Instance.SetActiveChallenges(level.challenges, number, level.levelType);
-
-        var preferences = Preferences.Current;
-        preferences.SetInt(LevelTypeKey, level.isEndless ? EndlessType : (int)level.levelType);
-        preferences.SetString(SceneNames.LevelSceneKey, level.sceneName);
-        preferences.SetInt(SceneNames.LevelIndexKey, number);
-
-        units.FillDeckShorterThan(CardsOfFirstPick);
-        spells.FillDeckShorterThan(CardsOfFirstPick);
+        Choose(level, number);
         sceneChanging.SwitchScenes(SceneNames.FirstBuy);
         DataPersistenceManager.Instance.SaveGame(alsoSaveToCloud: false);
 
@@ -45,5 +36,20 @@ public static class RunStart
 
         units.BackupDefaultUnits();
         spells.BackupDefaultSpells();
+    }
+
+    /// <summary>Makes a level the one being played, and sees to it that the decks can be drawn from.</summary>
+    public static void Choose(LevelSO level, int number)
+    {
+        GameData.currentLevel = level;
+        ChallengeManager.Instance.SetActiveChallenges(level.challenges, number, level.levelType);
+
+        var preferences = Preferences.Current;
+        preferences.SetInt(LevelTypeKey, level.isEndless ? EndlessType : (int)level.levelType);
+        preferences.SetString(SceneNames.LevelSceneKey, level.sceneName);
+        preferences.SetInt(SceneNames.LevelIndexKey, number);
+
+        UnitManager.Instance.FillDeckShorterThan(CardsOfFirstPick);
+        SpellManager.Instance.FillDeckShorterThan(CardsOfFirstPick);
     }
 }

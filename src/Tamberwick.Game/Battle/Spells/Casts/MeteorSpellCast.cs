@@ -28,6 +28,9 @@ public sealed class MeteorSpellCast : SpellCast
     public float yPositionOffset = 1;
 
     // Only the meteors grow with the radius, since each blast shows what it strikes.
+    /// <summary>The landing points, once the spell has been dropped.</summary>
+    public List<Vector3> meteorPositions { get; } = [];
+
     public override void Initialize(SpellSO spellSO)
     {
         Prepare(spellSO, scale: 1);
@@ -56,6 +59,7 @@ public sealed class MeteorSpellCast : SpellCast
     private Sequence Drop(SceneObject meteor, Vector3 landing, float delay)
     {
         audioChannel.Play(this, spell.spellSound);
+        meteorPositions.Add(landing);
         meteor.Position = new Vector3(landing.X, yStartPosition, 0);
         meteor.Active = true;
         var seconds = Math.Abs(yStartPosition - landing.Y) / velocity;
