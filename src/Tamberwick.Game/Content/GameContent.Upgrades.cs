@@ -48,7 +48,7 @@ public sealed partial class GameContent
             throw new ContentException(UpgradesFile.Path, name, "expected prices of 1 or more");
 
         (asset.name, asset.price, asset.priceEndless) = (name, price, priceEndless);
-        asset.image = Art.Get($"upgrades/{name}");
+        asset.image = asset.winningScreenImage = Art.Get($"upgrades/{name}");
         asset.upgradeName = Enum.Parse<TextId>($"upgrade{name}");
         asset.upgradeDescription = Enum.Parse<TextId>($"upgrade{name}Description");
         return asset;

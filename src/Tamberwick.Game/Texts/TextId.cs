@@ -18,6 +18,7 @@ public enum TextId
     uiShowCardsButton,
     uiReturnToHand,
     uiSell,
+    uiLastUnitsNotForSale,
     uiMaxNumberUnits,
     uiHowToPlay,
     uiTutorialPlace,

@@ -13,7 +13,7 @@ public sealed partial class GameDriver
 {
     /// <summary>The cards that can be taken now, from left to right.</summary>
     public List<CardTake> OfferedCards =>
-        [.. Running<CardTake>().Where(card => card.button.Interactable && card.Owner.Require<CardRotate>().facedUp)];
+        [.. Running<CardTake>().Where(card => card.button.Interactable && card.flip.facedUp)];
 
     /// <summary>The front card of each stack in the hand.</summary>
     public List<UnitPlacementUI> HandCards => Running<UnitPlacementUI>();

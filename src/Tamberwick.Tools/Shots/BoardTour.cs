@@ -71,6 +71,8 @@ public sealed class BoardTour : Tour
             game.GiveCards(unit.unitName);
         game.EnterLevel(8);
         album.Take(game, "board-many-stacks");
+        game.MoveTo(GameDriver.CenterOf(game.HandCards[^1].Owner));
+        album.Take(game, "board-card-pointed-at");
         game.EnterEndless();
         game.Fight();
         game.ClearWave();

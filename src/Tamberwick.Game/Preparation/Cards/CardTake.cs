@@ -13,6 +13,7 @@ public sealed class CardTake : Component
     private const float PassedOverX = -15;
 
     public required BaseCard card;
+    public required CardRotate flip;
     public required Button button;
     public required SceneChanging sceneChanging;
 
@@ -58,6 +59,10 @@ public sealed class CardTake : Component
 
     private void Take()
     {
+        // A click that was meant for the battle must not pick a card unseen.
+        if (!flip.facedUp)
+            return;
+
         MoveCardDown();
         After(moveCardsToLeftTime, MoveOtherCardsToTheLeft);
         audioChannel.Play(this, cardTake);

@@ -38,7 +38,7 @@ public sealed class InitializeFirstBuyUI : Component
             var card = cards[i].Owner.At(OfferRow.XOf(i, kinds.Count) + entranceOffset, 0);
             card.Active = true;
             fill(cards[i], kinds[i]);
-            card.Require<CardRotate>().StartRotating(isSpell: !isUnit);
+            cards[i].flip.StartRotating(isSpell: !isUnit);
         }
     }
 }

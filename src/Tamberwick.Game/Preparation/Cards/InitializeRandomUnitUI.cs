@@ -62,8 +62,8 @@ public sealed class InitializeRandomUnitUI : Component
     {
         var card = template.Instantiate(cardRow);
         card.isGameScene = true;
-        var flip = card.Owner.At(OfferRow.XOf(card.Owner.SiblingIndex, count), 0).Require<CardRotate>();
-        (flip.shouldRotateOnStart, flip.isSpell) = (true, isSpell);
+        card.Owner.At(OfferRow.XOf(card.Owner.SiblingIndex, count), 0);
+        (card.flip.shouldRotateOnStart, card.flip.isSpell) = (true, isSpell);
         return card;
     }
 }

@@ -9,7 +9,7 @@ public abstract class DragWatcher : Component
     public UnitPlacementDrag unitPlacementDrag = Channels.GroupDrag;
 
     /// <summary>The card or group that the player holds, if any.</summary>
-    protected Component? Dragged { get; private set; }
+    protected Placeable? Dragged { get; private set; }
 
     protected override void OnCreated()
     {
@@ -17,5 +17,5 @@ public abstract class DragWatcher : Component
         unitPlacementDrag.OnEventRaised.Listen(this, (sender, e) => Note(sender, e.isDragging));
     }
 
-    private void Note(object sender, bool isDragging) => Dragged = isDragging ? (Component)sender : null;
+    private void Note(object sender, bool isDragging) => Dragged = isDragging ? (Placeable)sender : null;
 }

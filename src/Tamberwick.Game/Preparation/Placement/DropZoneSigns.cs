@@ -1,5 +1,6 @@
 using Tamberwick.Game.Battle.Audio;
 using Tamberwick.Game.Battle.Events;
+using Tamberwick.Game.Progression.Results;
 
 namespace Tamberwick.Game.Preparation.Placement;
 
@@ -17,14 +18,28 @@ public abstract class DropZoneSign(Zone zone) : DragWatcher
     protected override void OnFrame()
     {
         sign.Active = Dragged is not null;
-        var isLit = Dragged is not null && DropZone.At(Dragged.Position) == zone;
+        var isLit = Dragged?.Destination == zone;
         var change = LightingSpeed * Time.UnscaledDelta;
         ground.Opacity = Math.Clamp(ground.Opacity + (isLit ? change : -change), UnlitOpacity, 1);
     }
 }
 
-/// <summary>The zone in which a drop is sold.</summary>
-public sealed class SellUnit() : DropZoneSign(Zone.Sell);
+/// <summary>The zone in which a drop is sold. It names the price, or says why it won't buy.</summary>
+public sealed class SellUnit() : DropZoneSign(Zone.Sell)
+{
+    public required SceneObject offer, refusal;
+    public required Label price;
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (Dragged is null)
+            return;
+
+        (offer.Active, refusal.Active) = (Dragged.CanBeSold, !Dragged.CanBeSold);
+        price.ShowGain(Dragged.SellPrice);
+    }
+}
 
 /// <summary>The zone in which a drop goes back to the hand.</summary>
 public sealed class DeleteUnitPlacement() : DropZoneSign(Zone.Hand)

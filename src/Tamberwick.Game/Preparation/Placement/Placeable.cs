@@ -2,6 +2,7 @@ using Tamberwick.Game.Battle;
 using Tamberwick.Game.Battle.Audio;
 using Tamberwick.Game.Battle.Events;
 using Tamberwick.Game.Battle.Roster;
+using Tamberwick.Game.Progression.Results;
 using static Tamberwick.Game.Battle.Audio.AudioDataSO;
 
 namespace Tamberwick.Game.Preparation.Placement;
@@ -27,12 +28,17 @@ public abstract class Placeable : Component
 
     public int Bodies => unitTier.unitData.quantity;
 
+    public int SellPrice => unitTier.unitData.tier * GoldPerTier;
+
+    /// <summary>The run's last bodies are not for sale.</summary>
+    public bool CanBeSold => UnitManager.Instance.CountUnitsQuantity() != Bodies;
+
     protected static GridPlacementUtility Grid => GridPlacementUtility.Instance;
 
-    /// <summary>What a drop here does. The run's last bodies are not for sale, and go back to the hand.</summary>
-    protected Zone Destination => DropZone.At(Position) switch
+    /// <summary>What a drop here does. What cannot be sold goes back to the hand.</summary>
+    public Zone Destination => DropZone.At(Position) switch
     {
-        Zone.Sell when UnitManager.Instance.CountUnitsQuantity() == Bodies => Zone.Hand,
+        Zone.Sell when !CanBeSold => Zone.Hand,
         var zone => zone,
     };
 
@@ -45,10 +51,9 @@ public abstract class Placeable : Component
             hand.IncreaseTotalNumberUnitsSpawned(-Bodies);
         UnitManager.Instance.RemoveUnitToSpawn(unitTier, isDeleteFromHand: !isCounted);
 
-        var gold = unitTier.unitData.tier * GoldPerTier;
-        GameData.AddGold(gold);
+        GameData.AddGold(SellPrice);
         var inView = Camera.View.Grown(-SellTextMargin).Clamp(Position.XY());
-        sellTextPrefab.Instantiate(inView.WithZ()).GetInChildren<Label>()!.Text = $"+{gold.ToText()}";
+        sellTextPrefab.Instantiate(inView.WithZ()).GetInChildren<Label>()!.ShowGain(SellPrice);
         audioChannel.Play(this, sellSound);
     }
 }

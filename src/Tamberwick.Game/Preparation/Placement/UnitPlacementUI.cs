@@ -11,7 +11,8 @@ public sealed class UnitPlacementUI : Placeable, IPressHandler, IDragHandler, IH
     private const float HeldScale = 0.8f;
     private const float OverBoardScale = 0.42f;
 
-    private const float HoverScale = 1.05f;
+    private const float HoverScale = 0.95f;
+    private const int HoverOrder = 1;
     private const float HeldSnappiness = 32;
     private const float VanishSeconds = 0.16f;
 
@@ -33,7 +34,13 @@ public sealed class UnitPlacementUI : Placeable, IPressHandler, IDragHandler, IH
 
     public int GetNumberUnitsToSpawn(int total) => total + Bodies <= GameData.maxNumberOfUnits ? Bodies : 0;
 
-    void IHoverHandler.OnHover(bool isOver) => glide.scale = isOver ? HoverScale : 1;
+    // The card under the pointer is readable in any hand. It only swells, so its neighbours stay in reach.
+    void IHoverHandler.OnHover(bool isOver)
+    {
+        glide.swell = isOver ? HoverScale / parentCard.Owner.Scale.X : 1;
+        if (!numberOfUnitsSaved)
+            Owner.Sorting = isOver ? new Sorting(Layer.Ui, HoverOrder) : null;
+    }
 
     void IPressHandler.OnPointerDown(PointerEvent pointer) => Grid.ShowGrid();
 

@@ -18,6 +18,9 @@ public abstract class UnitUpgradeSO : DataAsset
     public int priceEndless = 100;
     public Sprite? image;
 
+    /// <summary>Its picture on the card with which a win announces it.</summary>
+    public Sprite? winningScreenImage;
+
     /// <summary>The units that it concerns.</summary>
     public UnitType unitType;
 

@@ -24,6 +24,7 @@ public sealed class UpgradeCard : Component
     public void CreateCardWinning(UnitUpgradeSO upgradeSO)
     {
         CreateCard(upgradeSO);
+        icon.Sprite = upgradeSO.winningScreenImage;
         upgradeName.Show(TextId.uiNewShopUpgrade);
     }
 

@@ -6,6 +6,7 @@ public sealed class UIDifficulty : Component
     private const float ChosenScale = 1.3f;
 
     private static readonly Color dimmed = Color.Hex(0x969696);
+    private static readonly Color dimmedCaption = Color.Hex(0xdcd2f0);
 
     /// <summary>The chosen tab, counted from 1.</summary>
     public int difficulty = 1;
@@ -37,12 +38,13 @@ public sealed class UIDifficulty : Component
             tab.Background.Owner.Scaled(chosen ? ChosenScale : 1);
             tab.Background.Sprite = chosen ? fieldSelected : fieldUnselected;
             tab.Icon.Color = chosen ? Color.White : dimmed;
-            tab.Panel.Active = tab.Caption.Active = chosen;
+            tab.Caption.Color = chosen ? Color.White : dimmedCaption;
+            tab.Panel.Active = chosen;
         }
     }
 
     protected override void OnCreated() => Reset();
 
-    /// <summary>The icon lies on the background, and grows with it.</summary>
-    public sealed record Tab(Image Background, Image Icon, SceneObject Caption, SceneObject Panel);
+    /// <summary>The icon and the caption lie on the background, and grow with it.</summary>
+    public sealed record Tab(Image Background, Image Icon, Label Caption, SceneObject Panel);
 }

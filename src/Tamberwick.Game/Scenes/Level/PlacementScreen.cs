@@ -83,9 +83,14 @@ public static class PlacementScreen
     private static SceneObject SellZone() =>
         Group("SellZone",
             Sign("Sell", Tones.Gold, 504, Hand.CenterX + Hand.Width / 2 + 256, out var ground).As(out var sign).Holding(
-                Icon("Gold", 150).At(0, 200),
-                Text(TextId.uiSell, 64).Outlined().OnOneLine().Sized(440, 90).At(0, 70)))
-        .With(new SellUnit { sign = sign, ground = ground });
+                Group("Price",
+                    Text(TextId.uiSell, 64).Outlined().OnOneLine().Sized(440, 90).At(0, 360),
+                    Icon("Gold", 110).At(-80, 250),
+                    Text("", 64).Named("Amount").Tinted(Colors.Gold).Outlined().AlignedLeft().OnOneLine()
+                        .Sized(200, 90).At(86, 250).Exposing(out Label price)).As(out var offer),
+                Text(TextId.uiLastUnitsNotForSale, 44).Named("Refusal").Outlined().Sized(440, 200).At(0, 300)
+                    .As(out var refusal)))
+        .With(new SellUnit { sign = sign, ground = ground, offer = offer, price = price, refusal = refusal });
 
     private static SceneObject Sign(string name, Palette tone, float width, float x, out SceneObject ground) =>
         new SceneObject(name, ground = Group("Ground").With(new Image(Art.Get("board/Zone", tone))))

@@ -18,6 +18,14 @@ public static class OfferCards
         blank.Named("Card").Exposing(out BaseCard card)
             .Clickable(greyWhenOff: false).Exposing(out Button button)
             .With(new Feedback(Sparkles(12, 9)), out var sparkles)
-            .With(new CardRotate { card = card, waitForRotation = 0.4f, rotationDuration = 0.11f, feedback = sparkles })
-            .With(new CardTake { card = card, button = button, sceneChanging = sceneChanging, spellList = spellList });
+            .With(new CardRotate { card = card, waitForRotation = 0.4f, rotationDuration = 0.11f, feedback = sparkles },
+                out var flip)
+            .With(new CardTake
+            {
+                card = card,
+                flip = flip,
+                button = button,
+                sceneChanging = sceneChanging,
+                spellList = spellList,
+            });
 }

@@ -28,6 +28,17 @@ public sealed class OfferTests
         Assert.Equal(0, GameData.gold);
     }
 
+    [Fact]
+    public void A_card_cannot_be_taken_before_its_face_shows()
+    {
+        using var game = TestGame.AtHome();
+        game.EnterFirstPick();
+        game.TapAt(Vector2.Zero);
+
+        Assert.Empty(UnitManager.Instance.GetUnitTierWithNumberGreaterZero());
+        Assert.Equal(3, game.AwaitOffer().Count);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(0)]

@@ -216,6 +216,37 @@ public sealed class BoardTests
     }
 
     [Fact]
+    public void The_card_under_the_pointer_is_readable_in_a_crowded_hand_and_leaves_its_neighbour_in_reach()
+    {
+        using var game = TestGame.AtBoard([.. Enum.GetValues<UnitName>().Take(20).Select(hero => (hero, 2))]);
+        game.Run(1);
+        var cards = game.HandCards.ConvertAll(card => card.Owner);
+
+        foreach (var pointed in cards[..2])
+        {
+            game.MoveTo(GameDriver.CenterOf(pointed), frames: 1);
+            game.Run(1);
+            Assert.Equal([pointed], cards.Where(card => card.Swell * card.Parent!.Scale.X > 0.9f));
+            Assert.All(cards.Except([pointed]), other => Assert.True(DrawOrder.IsInFront(pointed, other)));
+        }
+    }
+
+    [Fact]
+    public void The_sell_zone_names_its_price_and_says_so_when_it_will_not_buy()
+    {
+        using var game = TestGame.AtBoard((Knight, 2));
+        foreach (var isLast in new[] { false, true })
+        {
+            game.Press(game.HandCards[0].Owner);
+            game.MoveTo(forSale);
+            Assert.Equal((!isLast, isLast), (game.Shows("Sell/Price"), game.Shows("Sell/Refusal")));
+            if (!isLast)
+                Assert.Equal("+20", game.TextOf("Sell/Amount"));
+            game.Release();
+        }
+    }
+
+    [Fact]
     public void The_fight_numbers_the_groups_and_sets_their_bodies_free_where_they_stood()
     {
         using var game = TestGame.AtBoard((Knight, 3));
