@@ -89,7 +89,7 @@ public static class ShopScene
             Counter("Price", "Gold", out var price, 190).Docked(Anchor.Bottom, 0, -12).Fading().As(out var priceTag),
             Text("", 44).Named("Bought").Outlined().OnOneLine().Sized(230, 60).Docked(Anchor.Bottom, 0, 0).Hidden()
                 .With(new Typewriter(), out var bought),
-            Panel("Info", Tones.Paper).Sized(320, 330).At(0, 20).OnLayer(Layer.Ui, 10).Fading().Hidden()
+            Panel("Info", Tones.Paper).Sized(320, 384).OnLayer(Layer.Ui, 10).Fading().Hidden()
                 .As(out var info).Holding(
                     Picture("Icon", null, 92, 92).Docked(Anchor.Top, 0, 22).Exposing(out Image icon),
                     Text("", 30).Inked().Stretched(22, 118, 22, 28).Exposing(out Label description)))

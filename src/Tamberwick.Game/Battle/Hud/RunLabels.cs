@@ -5,7 +5,9 @@ public abstract class RunLabel : Component
 {
     protected abstract string Words { get; }
 
-    protected sealed override void OnStart() => Owner.Require<Label>().Text = Words;
+    protected sealed override void OnStart() => Write();
+
+    protected void Write() => Owner.Require<Label>().Text = Words;
 }
 
 /// <summary>The wave being played: "3/10", or "13" in an endless level.</summary>
@@ -20,10 +22,16 @@ public sealed class ShowCurrentWave : RunLabel
         + (withTotal && GameData.currentLevel is not { isEndless: true } ? Total : "");
 }
 
-/// <summary>The unit cap.</summary>
+/// <summary>The unit cap, which the shop can raise while it shows.</summary>
 public sealed class ShowMaxNumberUnits : RunLabel
 {
     protected override string Words => GameData.maxNumberOfUnits.ToText();
+
+    protected override void OnFrame()
+    {
+        if (GameData.currentLevel is not null)
+            Write();
+    }
 }
 
 /// <summary>The name of the level's scene.</summary>

@@ -56,7 +56,7 @@ public abstract class ShopUpgrade(ShopUpgrade.Parts parts) : Component, IPressHa
     {
         (Upgrade, Price, IsForSale) = (upgrade, price, forSale);
         parts.card.CreateCard(upgrade);
-        parts.price.Text = price.ToText();
+        parts.price.Show(forSale ? price.ToText() : TextId.uiMaxLevel.Text());
         parts.upInfoDescription.Show(upgrade.GetUpgradeDescription());
         parts.upInfoIcon.Sprite = upgrade.image;
         parts.gold.Active = true;

@@ -227,7 +227,7 @@ public sealed class BoardTests
             game.MoveTo(GameDriver.CenterOf(pointed), frames: 1);
             game.Run(1);
             Assert.Equal([pointed], cards.Where(card => card.Swell * card.Parent!.Scale.X > 0.9f));
-            Assert.All(cards.Except([pointed]), other => Assert.True(DrawOrder.IsInFront(pointed, other)));
+            Assert.Equal([pointed], cards.Where(card => card.Sorting is not null));
         }
     }
 

@@ -67,6 +67,16 @@ public class ShopTests
         }
 
         Assert.Equal([1, 2, 3, 4, 0, 0], prices.Select(price => price / prices[0]));
+        Assert.Equal("MAX", game.TextOf("UnitTier/Price"));
+    }
+
+    [Fact]
+    public void The_shop_shows_a_raised_cap_at_once()
+    {
+        using var game = InShop(gold: 1000);
+        game.Tap("Basic/UnitCap");
+
+        Assert.Equal("15", game.TextOf("UnitCap"));
     }
 
     [Fact]
