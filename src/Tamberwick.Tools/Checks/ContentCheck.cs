@@ -20,6 +20,7 @@ public static class ContentCheck
         StoreChecks.Run,
         UnitChecks.Run,
         BuildEverySpell,
+        SourceChecks.Run,
         ChestChecks.Run,
         LevelChecks.Run,
         PerkChecks.Run,

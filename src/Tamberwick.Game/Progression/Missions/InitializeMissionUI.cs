@@ -18,6 +18,9 @@ public sealed partial class InitializeMissionUI : Component, IDataLoading, IData
         Mission.Beat10LevelDifficult,
     ];
 
+    /// <summary>The hero of each page. Nothing else hands these out.</summary>
+    public static readonly IReadOnlyList<UnitName> Heroes = [UnitName.Angel, UnitName.Devil];
+
     public UnitUnlockedChannelSO unitUnlockedChannelSO = Channels.UnitUnlocked;
 
     private SaveGameData saveData = new();
@@ -38,9 +41,9 @@ public sealed partial class InitializeMissionUI : Component, IDataLoading, IData
 
     public bool IsActiveMissionComplete() => currentMissionIndex < missions.Count && GoalAt(currentMissionIndex).IsMet;
 
-    public void FinishFirstMissionPage() => FinishPage(0, UnitName.Angel);
+    public void FinishFirstMissionPage() => FinishPage(0);
 
-    public void FinishLastMissionsPage() => FinishPage(PageLength, UnitName.Devil);
+    public void FinishLastMissionsPage() => FinishPage(1);
 
     protected override void OnStart()
     {
@@ -91,11 +94,12 @@ public sealed partial class InitializeMissionUI : Component, IDataLoading, IData
         RowOf(position).ClaimReward();
     }
 
-    private void FinishPage(int first, UnitName hero)
+    private void FinishPage(int page)
     {
-        for (var position = first; position < first + PageLength; position++)
+        foreach (var position in Enumerable.Range(page * PageLength, PageLength))
             Pay(position);
 
+        var hero = Heroes[page];
         UnitManager.Instance.UnlockUnit(hero);
         unitUnlockedChannelSO.RaiseEvent(this, new() { unitName = hero });
         Save(alsoToCloud: true);
