@@ -33,7 +33,7 @@ public sealed partial class UIManager
         After(SlideSeconds, () =>
         {
             if (!deckOpen)
-                deckAllUnits.screen.Clear();
+                deckAllUnits.DeleteUnits();
         });
     }
 }

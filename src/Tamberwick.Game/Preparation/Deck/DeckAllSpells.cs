@@ -16,6 +16,8 @@ public sealed class DeckAllSpells : DeckTab<Spell, SpellName>
 
     public void StartSpells() => Open();
 
+    public void DeleteSpells() => screen.Clear();
+
     public void SelectRandomSpellsIfNotEnoughSelected()
     {
         if (HasRoom)

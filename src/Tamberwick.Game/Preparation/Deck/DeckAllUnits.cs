@@ -17,6 +17,8 @@ public sealed class DeckAllUnits : DeckTab<Unit, UnitName>
 
     public void StartUnit() => Open();
 
+    public void DeleteUnits() => screen.Clear();
+
     public void SelectRandomUnitsIfNotEnoughSelected() => FillDeck(Roster.SelectRandomUnit);
 
     public void ShowUnits(UnitType unitType)

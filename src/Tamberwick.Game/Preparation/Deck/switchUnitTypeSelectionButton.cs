@@ -8,7 +8,17 @@ public sealed class switchUnitTypeSelectionButton : Component
     public required IReadOnlyDictionary<UnitType, Image> tabs;
     public required Sprite lit, unlit;
 
-    public void Select(UnitType filter)
+    public void SelectAll() => Select(UnitType.All);
+
+    public void SelectMelee() => Select(UnitType.Melee);
+
+    public void SelectRange() => Select(UnitType.Range);
+
+    public void SelectMage() => Select(UnitType.Mage);
+
+    public void DeselectALL() => Select(null);
+
+    public void Select(UnitType? filter)
     {
         foreach (var (type, tab) in tabs)
             tab.Sprite = type == filter ? lit : unlit;

@@ -35,7 +35,7 @@ public abstract class ChestOpener : Component
 
         if (chest.CanOpen())
             Log.Error("Chest item can not be identified");
-        openCaseUI.CloseCaseUI();
+        openCaseUI.CloseCaseUIAllUnlocked();
     }
 
     protected abstract void ShowWonChestItem(ChestItem entry);

@@ -11,8 +11,16 @@ public sealed class InitializeCaseUI : ChestContents<UnitName>
 
     protected override List<ChestItem<UnitName>> Entries => chestSO.unitChestItems;
 
-    protected override void OnCreated() =>
-        unitUnlockedChannelSO.OnUnitUnlockedEvent.Listen(this, (_, _) => ShowPreviousLocked());
+    public void SubscribeToUnitUnlocked()
+    {
+        UnsubscribeToUnitUnlocked();
+        unitUnlockedChannelSO.OnUnitUnlockedEvent.Listen(this, ShowPreviousLockedUnit);
+    }
+
+    public void UnsubscribeToUnitUnlocked() =>
+        unitUnlockedChannelSO.OnUnitUnlockedEvent.Unsubscribe(ShowPreviousLockedUnit);
+
+    protected override void OnCreated() => SubscribeToUnitUnlocked();
 
     protected override bool IsUnlocked(UnitName name) => UnitManager.Instance.IsUnitUnlocked(name);
 
@@ -23,4 +31,6 @@ public sealed class InitializeCaseUI : ChestContents<UnitName>
         if (!IsUnlocked(name))
             card.SetLocked();
     }
+
+    private void ShowPreviousLockedUnit(object sender, EventArgs e) => ShowPreviousLocked();
 }

@@ -11,8 +11,16 @@ public sealed class InitializeCaseUISpell : ChestContents<SpellName>
 
     protected override List<ChestItem<SpellName>> Entries => chestSO.spellChestItems;
 
-    protected override void OnCreated() =>
-        spellUnlockedChannelSO.OnSpellUnlockedEvent.Listen(this, (_, _) => ShowPreviousLocked());
+    public void SubscribeToSpellUnlocked()
+    {
+        UnsubscribeToSpellUnlocked();
+        spellUnlockedChannelSO.OnSpellUnlockedEvent.Listen(this, ShowPreviousLockedSpell);
+    }
+
+    public void UnsubscribeToSpellUnlocked() =>
+        spellUnlockedChannelSO.OnSpellUnlockedEvent.Unsubscribe(ShowPreviousLockedSpell);
+
+    protected override void OnCreated() => SubscribeToSpellUnlocked();
 
     protected override bool IsUnlocked(SpellName name) => SpellManager.Instance.IsSpellUnlocked(name);
 
@@ -23,4 +31,6 @@ public sealed class InitializeCaseUISpell : ChestContents<SpellName>
         if (!IsUnlocked(name))
             card.SetLockedSpell(spell.lockedSpellImage);
     }
+
+    private void ShowPreviousLockedSpell(object sender, EventArgs e) => ShowPreviousLocked();
 }

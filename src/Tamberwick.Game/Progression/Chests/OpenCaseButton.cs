@@ -1,4 +1,5 @@
 using Tamberwick.Game.Battle.Events;
+using Tamberwick.Game.Preparation.Cards;
 using Tamberwick.Game.Progression.Currencies;
 
 namespace Tamberwick.Game.Progression.Chests;
@@ -8,6 +9,12 @@ public sealed class OpenCaseButton : BuyButton
 {
     public CollectableUIChannelSO collectableUIChannelSO = Channels.Currencies;
     public required Func<ChestSO?> selectedChest;
+
+    /// <summary>Holds the cards of the chests' contents.</summary>
+    public required SceneObject chestItems;
+
+    public void DeactivateUnitVisuals() =>
+        chestItems.GetAllInChildren<BaseCard>().ToList().ForEach(card => card.DeactivateUnitVisual());
 
     protected override void OnCreated() =>
         collectableUIChannelSO.OnCollectableChanged.Listen(this, CheckIfChestCanBeOpened);

@@ -23,7 +23,7 @@ public sealed class OpenCaseTrophy : ChestOpener
             // No error may leave the player on a screen that has nothing to tap.
             loadingCircle.Active = false;
             if (!paid)
-                openCaseUI.CloseCaseUI();
+                openCaseUI.CloseCaseUIAllUnlocked();
         }
 
         if (!paid)

@@ -78,6 +78,9 @@ public sealed class OpenCaseUI : Component
         (info.Active, Owner.Active) = (true, false);
     }
 
+    /// <summary>Leaves an opening that has no card to show.</summary>
+    public void CloseCaseUIAllUnlocked() => CloseCaseUI();
+
     protected override void OnEnabled()
     {
         info.Active = card.Active = imageDust.Owner.Active = goldAnimation.Active = congratsText.Owner.Active = false;

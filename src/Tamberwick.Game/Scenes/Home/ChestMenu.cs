@@ -24,6 +24,7 @@ public sealed class ChestMenu
             {
                 button = gemButton,
                 costText = gemPrice,
+                chestItems = info,
                 selectedChest = () => home.Hub.GetCurrentSelectedChest(),
             }, out var forGems);
         var tickets = Buy("BuyWithTickets", "Ticket", out var ticketButton, out var ticketPrice)
