@@ -103,6 +103,19 @@ public class DeckMenuTests
         Assert.Equal(0, bars.healthStat.FillAmount);
     }
 
+    [Fact]
+    public void New_content_is_noted_once_and_forgotten_with_the_scene()
+    {
+        using var game = TestGame.AtHome();
+        game.App.Stage.Add(new SceneObject("Notes").With(new ExclamationMarkManager(), out var notes));
+        notes.NotifyNewContentUnlocked(UnlockType.NewUnit);
+        notes.NotifyNewContentUnlocked(UnlockType.NewUnit);
+        Assert.Equal([UnlockType.NewUnit], notes.GetUnlockedContent());
+
+        game.StartRun("Normal");
+        Assert.Null(ExclamationMarkManager.Existing);
+    }
+
     [Theory]
     [InlineData(9, 99, 0.5f)]
     [InlineData(5, 0, 0)]

@@ -1,4 +1,8 @@
+using Tamberwick.Game.Battle.Roster;
+using Tamberwick.Game.Content;
+using Tamberwick.Game.Home.Hub;
 using Tamberwick.Game.Tests.Online;
+using Tamberwick.Services.Online;
 using Tamberwick.Services.Platform;
 using static Tamberwick.Game.Tests.Progression.Chests.ChestTests;
 
@@ -8,6 +12,7 @@ public class TrophyChestTests
 {
     private const string Buy = "ChestMenu/BuyWithTickets";
     private const string Spend = "functions/call";
+    private const string TooFew = """{"value":{"ok":false,"reason":"insufficient","balance":1}}""";
 
     private readonly TappedLine line = new();
 
@@ -29,22 +34,60 @@ public class TrophyChestTests
         Assert.Equal(("2", true, false), (game.TextOf("ChestMenu/Tickets"), game.Shows(Buy), game.CanTap(Buy)));
     }
 
-    [Fact]
-    public void A_refused_spend_wins_nothing_and_can_be_tried_again()
+    [Theory]
+    [InlineData("unreachable")]
+    [InlineData("refused")]
+    [InlineData("too few tickets")]
+    [InlineData("garbled reply")]
+    [InlineData("lost reply")]
+    public void A_failed_spend_wins_nothing_and_the_next_try_pays_once(string failure)
     {
         using var game = WithFiveTickets();
         var owned = Owned(game);
-        line.Fail(Spend);
+        Upset(failure);
         game.BuyChest();
         game.RunUntil(() => !game.Shows("ChestOpening"));
-        Assert.Equal(owned, Owned(game));
+        Assert.Equal((owned, "5"), (Owned(game), game.TextOf("ChestMenu/Tickets")));
+        Assert.Equal(failure == "too few tickets", game.Logged.Any(entry => entry.Message == "Not enough tickets."));
 
         line.Mend();
         game.Tap(Buy);
         Assert.False(game.Shows("ChestOpening/Loading"));
         game.Tap("ChestOpening/Tap");
         game.TakePrize();
-        Assert.Equal(owned + 1, Owned(game));
+        Assert.Equal((owned + 1, "2"), (Owned(game), game.TextOf("ChestMenu/Tickets")));
+    }
+
+    [Fact]
+    public void An_unforeseen_error_is_logged_and_does_not_trap_the_player()
+    {
+        using var game = WithFiveTickets();
+        var owned = Owned(game);
+        line.Fail(Spend, new InvalidOperationException("Out of order"));
+
+        var fault = Assert.Throws<GameFault>(() =>
+        {
+            game.BuyChest();
+            game.Run(1);
+        });
+        game.Run(1);
+
+        Assert.Contains("Out of order", fault.Message);
+        Assert.Equal((owned, false, true), (Owned(game), game.Shows("ChestOpening"), game.CanTap(Buy)));
+    }
+
+    [Fact]
+    public void The_last_unit_is_kept_with_its_card_unturned_and_takes_the_button_away()
+    {
+        using var game = WithFiveTickets();
+        GameContent.Current.TrophyChest.unitChestItems = [new(UnitName.Reaper, 1)];
+        game.BuyChest();
+        game.RunUntil(() => game.Shows("Prize"));
+        Assert.False(game.Find<UIManager>("HomeScreens").chests.caseTicketBuyButton.Owner.Active);
+
+        game.Restart();
+        Assert.True(UnitManager.Instance.IsUnitUnlocked(UnitName.Reaper));
+        Assert.True(game.Shows("Navigation/Units/Marker"));
     }
 
     [Fact]
@@ -56,6 +99,18 @@ public class TrophyChestTests
         game.Tap("Shelf/Trophy");
 
         Assert.Equal((false, Color.White), (game.CanTap(Buy), game.Find<Label>(Buy).Color));
+    }
+
+    private void Upset(string failure)
+    {
+        switch (failure)
+        {
+            case "unreachable": line.Fail(Spend); break;
+            case "refused": line.Refuse(Spend, BackendError.RateLimited); break;
+            case "too few tickets": line.Answer(Spend, TooFew); break;
+            case "garbled reply": line.Answer(Spend, "<html>"); break;
+            default: line.LoseReplies(Spend); break;
+        }
     }
 
     private GameDriver WithFiveTickets()
