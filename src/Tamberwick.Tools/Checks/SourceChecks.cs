@@ -3,9 +3,9 @@ using Tamberwick.Game.Content;
 using Tamberwick.Game.Content.Chests;
 using Tamberwick.Game.Content.Levels;
 using Tamberwick.Game.Content.Perks;
+using Tamberwick.Game.Content.Store;
 using Tamberwick.Game.Content.Upgrades;
 using Tamberwick.Game.Persistence;
-using Tamberwick.Game.Preparation.Deck;
 using Tamberwick.Game.Preparation.Upgrades;
 using Tamberwick.Game.Progression.Chests;
 using Tamberwick.Game.Progression.Missions;
@@ -22,20 +22,20 @@ internal static class SourceChecks
         var start = new SaveGameData();
         var (chests, levels) = (findings.In(ChestsFile.Path), findings.In(LevelsFile.Path));
         var (perks, upgrades) = (findings.In(PerkFile.Path), findings.In(UpgradesFile.Path));
-        var store = chests;
+        var store = findings.In(StoreFile.Path);
 
         Check<UnitName>(chests, "a gem chest, a level or the store",
         [
             new("a new game", chests, start.unlockedUnits),
             new("the missions", chests, InitializeMissionUI.Heroes),
-            new("the store", store, SpecialUnits.All),
+            new("the store", store, content.Store.Units.Select(entry => entry.Item)),
             .. Levels(level => level.Units),
             .. GemChests(chest => chest.unitChestItems),
         ]);
         Check<SpellName>(chests, "a gem chest, a level or the store",
         [
             new("a new game", chests, start.unlockedSpells),
-            new("the store", store, [DeckAllSpells.StoreSpell]),
+            new("the store", store, content.Store.Spells.Select(entry => entry.Item)),
             .. Levels(level => level.Spells),
             .. GemChests(chest => chest.spellChestItems),
         ]);

@@ -55,6 +55,7 @@ public sealed class ContentCheckTests
     [InlineData("perks.json", "\"retired\": true, ", "", "StartGold: expected a way to get it")]
     [InlineData("power.json", @"0\.05", "0.2", "expected an attack-rate step of 0.05")]
     [InlineData("store.json", @"""L"", ""price"": 2400", @"""M"", ""price"": 2400", "M: expected an offer that is worth")]
+    [InlineData("store.json", "\"Stone\"", "\"Devil\"", "no Devil, which belongs to the missions")]
     [InlineData("store.json", "\"Stone\"", "\"Knight\"", "Knight: expected an offer that is worth")]
     [InlineData("store.json", @"\[""Vampire.+?\]", "[]", "packNight: expected a unit or a spell")]
     [InlineData("store.json", @"0\.4,", "0.01,", "packLegends: expected a price below")]

@@ -47,13 +47,6 @@ public sealed class TappedLine : IBackendTransport
     public void Fail(string operation, Exception? error = null) =>
         upsets[operation] = _ => Task.FromException<BackendReply>(error ?? BackendException.Unreachable());
 
-    /// <summary>Lets calls arrive and take effect, but never their replies.</summary>
-    public void LoseReplies(string operation) => upsets[operation] = async request =>
-    {
-        await backend.SendAsync(request, CancellationToken.None);
-        throw BackendException.Unreachable();
-    };
-
     /// <summary>Lets calls take effect, and cuts the line before the answer.</summary>
     public void LoseReplies(string operation) => upsets[operation] = async request =>
     {
