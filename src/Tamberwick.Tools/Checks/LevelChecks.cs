@@ -1,5 +1,4 @@
 using Tamberwick.Game.Battle;
-using Tamberwick.Game.Battle.Roster;
 using Tamberwick.Game.Battle.Waves;
 using Tamberwick.Game.Content;
 using Tamberwick.Game.Content.Levels;

@@ -5,7 +5,7 @@ using static Tamberwick.Game.Scenes.Theme.Widgets;
 
 namespace Tamberwick.Game.Scenes.Dev;
 
-/// <summary>The theme's widgets in plain English, for the developers' scenes. Each is named after its caption.</summary>
+/// <summary>The theme's widgets in plain English, for developers. Each is named after its caption.</summary>
 internal static class DevWidgets
 {
     private const float Height = 72;

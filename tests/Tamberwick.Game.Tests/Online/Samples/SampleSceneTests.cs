@@ -45,7 +45,8 @@ public sealed class SampleSceneTests
 
     [Theory]
     [InlineData(DevScene.Save, "Save 5 keys|Load keys")]
-    [InlineData(DevScene.Services, "Sign in anonymously|Sign in with the provider|Scores|Call HelloName|Submit a score")]
+    [InlineData(DevScene.Services,
+        "Sign in anonymously|Sign in with the provider|Scores|Call HelloName|Submit a score")]
     public void Without_a_backend_or_a_profile_each_button_logs_one_error(DevScene scene, string buttons)
     {
         using var game = new GameDriver(new DriverOptions { Dev = scene, Services = _ => GameServices.Offline() });

@@ -25,7 +25,7 @@ public sealed class DebugPanelTests
     }
 
     [Fact]
-    public void Skipping_ends_the_wave_with_its_offer_and_never_goes_past_the_last()
+    public void Skipping_leads_through_the_offers_and_shops_and_stops_at_the_last_wave()
     {
         using var game = Fighting();
         var runner = game.App.Stage.Find<WaveRunner>()!;
@@ -33,10 +33,19 @@ public sealed class DebugPanelTests
         game.Tap("Skip wave");
         Assert.Equal((1, false), (GameData.currentWaveNumber, runner.IsRunning));
         Assert.Equal("Next WAVE1", game.Logged[^1].Message);
-        Assert.NotEmpty(game.AwaitOffer());
 
-        GameData.currentWaveNumber = runner.waves.Length - 1;
-        game.Tap("Skip wave");
+        for (var wave = 1; wave < runner.waves.Length; wave++)
+        {
+            game.Tap("Debug");
+            game.TakeCard();
+            game.RunUntil(() => game.CanTap("ShopCanvas/Continue") || game.CanTap("Placement/Fight"));
+            if (game.SceneName == SceneNames.Shop)
+                game.Tap("ShopCanvas/Continue");
+            game.RunUntil(() => game.CanTap("Placement/Fight"));
+            game.Tap("Debug");
+            game.Fight();
+            game.Tap("Skip wave");
+        }
         Assert.Equal(runner.waves.Length - 1, GameData.currentWaveNumber);
     }
 
