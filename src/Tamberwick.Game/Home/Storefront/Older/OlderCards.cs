@@ -20,10 +20,13 @@ public sealed class SpellShop : SpellPresenter
     protected override void FillDescription() { }
 }
 
-/// <summary>The older card of a few free gems or rubies.</summary>
+/// <summary>The older card of a few free gems or rubies. It takes the older panel.</summary>
 public sealed class RewardedVideoAdShop : AdRewardPresenter
 {
     public RewardedVideoAdShop() => uiSoundType = null;
 
     public void CreateAdShopItem() => InitializeUI();
+
+    protected override void FillDescription() => ((GemAdShopDescription)descriptionPanel).CreateGemAdShopDescription(
+        rewardIcon, amount, isGems ? TextId.UIshopFreeGems : TextId.UIshopFreeRubies, isGems);
 }

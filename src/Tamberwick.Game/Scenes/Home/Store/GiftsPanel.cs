@@ -10,7 +10,7 @@ public static class GiftsPanel
     public static SceneObject Build(HomeScene home, SwitchShopCategories categories) =>
         Group("Gifts",
             Row("Cards", 40,
-                Gift("Cards", "store/RubiesS", TextId.uiStoreFreeCards, TextId.uiStoreFreeCardsAbout, GoButton(() =>
+                Gift("Samples", "store/RubiesS", TextId.uiStoreFreeCards, TextId.uiStoreFreeCardsAbout, GoButton(() =>
                 {
                     home.Hub.switchShops();
                     categories.ClickGems();

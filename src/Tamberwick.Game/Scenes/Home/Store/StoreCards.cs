@@ -17,7 +17,7 @@ public sealed class StoreCards(StorePanels panels)
     private readonly GameContent content = GameContent.Current;
 
     public SceneObject Unit(StoreFile.Entry<UnitName> entry) =>
-        Card(entry.Item.ToString(), Tones.Violet, Width, out var face, out var image, out var name)
+        Card(entry.Item.ToString(), Tones.Violet, Width, panels.Shop, out var face, out var image, out var name)
             .Holding(Tag(out var tag)).With(new UnitsPresenter
             {
                 face = face,
@@ -32,7 +32,7 @@ public sealed class StoreCards(StorePanels panels)
             });
 
     public SceneObject Spell(StoreFile.Entry<SpellName> entry) =>
-        Card(entry.Item.ToString(), Tones.Blue, Width, out var face, out var image, out var name)
+        Card(entry.Item.ToString(), Tones.Blue, Width, panels.Shop, out var face, out var image, out var name)
             .Holding(Tag(out var tag)).With(new SpellPresenter
             {
                 spell = entry.Item,
@@ -49,7 +49,7 @@ public sealed class StoreCards(StorePanels panels)
     public SceneObject Currency(StoreFile.Entry<GemType> entry, bool isGems)
     {
         var name = $"{(isGems ? "Gems" : "Rubies")}{entry.Item}";
-        return Card(name, Tones.Dusk, Width, out var face, out var image, out var amount)
+        return Card(name, Tones.Dusk, Width, panels.Shop, out var face, out var image, out var amount)
             .Holding(Tag(out var tag, isGems ? "Ruby" : "Gem")).With(new GemPresenter
             {
                 face = face,
@@ -68,7 +68,7 @@ public sealed class StoreCards(StorePanels panels)
     public SceneObject Free(int amount, bool isGems)
     {
         var name = isGems ? "FreeGems" : "FreeRubies";
-        var card = Card(name, Tones.Green, Width, out var face, out var image, out var label).Holding(
+        var card = Card(name, Tones.Green, Width, panels.Shop, out var face, out var image, out var label).Holding(
             Strip(Tones.Paper).Holding(Text(TextId.uiStoreFree, 36).Inked().OnOneLine().Stretched(14, 4, 14, 4)));
         image.Owner.Sized(130, 130);
         return card.With(new AdRewardPresenter
@@ -84,7 +84,8 @@ public sealed class StoreCards(StorePanels panels)
     }
 
     public SceneObject Pack(StoreFile.Pack pack) =>
-        Card(pack.Name.ToString(), pack.Premium ? Tones.Red : Tones.Violet, WideWidth, out var face, out _, out var name)
+        Card(pack.Name.ToString(), pack.Premium ? Tones.Red : Tones.Violet, WideWidth, panels.Shop,
+                out var face, out _, out var name)
             .Holding(LineUp(pack), Tag(out var tag)).With(new PackPresenter
             {
                 face = face,
@@ -101,14 +102,15 @@ public sealed class StoreCards(StorePanels panels)
             });
 
     /// <summary>A card without its price and its component.</summary>
-    public SceneObject Card(string name, Palette tone, float width, out CardFace face, out Image image, out Label label)
+    public static SceneObject Card(
+        string name, Palette tone, float width, DescriptionShop shop, out CardFace face, out Image image, out Label label)
     {
         var card = Panel(name, tone).Sized(width, Height).Exposing(out Image background).Holding(
             Picture("ui/Glow", 230, 230).Tinted(Color.White.WithAlpha(0.5f)).At(0, 66),
             Picture("Picture", null, 196, 190).At(0, 66).Exposing(out image),
             Pill("Name").Sized(width - 28, 56).At(0, -64)
                 .Holding(Text("", 34).Outlined().OnOneLine().Stretched(12, 2, 12, 2).Exposing(out label)));
-        face = new CardFace(background, Art.Get("ui/Panel", Tones.Gold), background.Sprite!, panels.Shop);
+        face = new CardFace(background, Art.Get("ui/Panel", Tones.Gold), background.Sprite!, shop);
         return card.Clickable(greyWhenOff: false).With(new Feedback(Feedback.Pop(0.05f)));
     }
 
@@ -117,7 +119,7 @@ public sealed class StoreCards(StorePanels panels)
         var parts = Group("Tag",
             Strip(Tones.Paper).Named("Price").Holding(
                 Text("", 36).Inked().OnOneLine().Stretched(14, 4, 14, 4).Exposing(out Label price),
-                Icon(currency, 50).Docked(Anchor.Left, -4).As(out var icon)),
+                Icon(currency, 44).Docked(Anchor.Left, 3).As(out var icon)),
             Pill("Banner", Tones.Red).Sized(116, 54).Docked(Anchor.TopLeft, -4, 4).Rotated(10).Hidden().As(out var banner)
                 .Holding(Text("", 32).Outlined().OnOneLine().Stretched(8, 2, 8, 2).Exposing(out Label discount)),
             Icon("Check", 76).Named("Owned").Docked(Anchor.TopRight, 8, 8).Hidden().As(out var checkmark));
