@@ -1,6 +1,6 @@
 namespace Tamberwick.Game.Home.Storefront;
 
-/// <summary>A free offer that rests after each claim. It goes by the wall clock, so it recovers between visits.</summary>
+/// <summary>A free offer that rests after each claim. It goes by the wall clock, not by play time.</summary>
 /// <param name="Key">The preference that holds the time of the last claim.</param>
 public readonly record struct CooldownOffer(string Key, double Seconds)
 {

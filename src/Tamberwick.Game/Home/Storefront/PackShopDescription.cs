@@ -24,7 +24,8 @@ public sealed class PackShopDescription : SalePanel
         var cell = premiumPack ? 75 : 100;
         foreach (var unit in units)
         {
-            var tile = AddTile(shopDataSO.GetSpriteForUnit(unit), cell, () => UnitManager.Instance.IsUnitUnlocked(unit));
+            var picture = shopDataSO.GetSpriteForUnit(unit);
+            var tile = AddTile(picture, cell, () => UnitManager.Instance.IsUnitUnlocked(unit));
             if (unit == UnitName.Laserman && laserSword.Instantiate(tile.image.Owner) is var sword && !premiumPack)
                 sword.At(-1.18f, 0.11f);
         }

@@ -3,7 +3,7 @@ using static Tamberwick.Game.Battle.Audio.AudioDataSO;
 
 namespace Tamberwick.Game.Home.Storefront;
 
-/// <summary>What a panel needs to sell: the checkout, the price's icons and the note on what the player lacks.</summary>
+/// <summary>What a panel needs to sell: the checkout, the price's icons and the note on what is missing.</summary>
 public sealed record Till(Checkout Checkout, SceneObject Gem, SceneObject Ruby, Label Note, Feedback RefusalFx);
 
 /// <summary>A panel whose button buys the offer of the card that opened it.</summary>

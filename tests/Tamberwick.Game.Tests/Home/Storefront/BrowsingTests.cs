@@ -8,7 +8,8 @@ public sealed class BrowsingTests
     public void One_card_is_highlighted_with_its_panel_until_the_tab_is_switched()
     {
         using var game = TestGame.InStore("Gems");
-        foreach (var (card, panel) in new[] { ("GemsS", "GemPanel"), ("FreeGems", "FreePanel"), ("RubiesL", "GemPanel") })
+        (string, string)[] taps = [("GemsS", "GemPanel"), ("FreeGems", "FreePanel"), ("RubiesL", "GemPanel")];
+        foreach (var (card, panel) in taps)
         {
             game.Tap($"Shelf/{card}");
             game.Run(0.4);

@@ -49,7 +49,8 @@ public sealed class BuyingTests
         Collectables.Instance.TrySpendGems(5000 - price + 1);
 
         game.Tap("UnitPanel/Buy");
-        Assert.Equal((false, price - 1), (UnitManager.Instance.IsUnitUnlocked(UnitName.King), Collectables.Instance.gems));
+        Assert.False(UnitManager.Instance.IsUnitUnlocked(UnitName.King));
+        Assert.Equal(price - 1, Collectables.Instance.gems);
         Assert.Equal("Gems missing: 1", game.TextOf("UnitPanel/Note"));
 
         Collectables.Instance.AddGems(1);
@@ -103,7 +104,8 @@ public sealed class BuyingTests
         });
 
         Assert.False(game.CanTap("Shelf/Queen") || game.CanTap("UnitPanel/Buy"));
-        Assert.False(game.Find<UnitShopDescription>("UnitPanel").till.Checkout.TryBuy(new(1) { Units = [UnitName.Queen] }));
+        var checkout = game.Find<UnitShopDescription>("UnitPanel").till.Checkout;
+        Assert.False(checkout.TryBuy(new(1) { Units = [UnitName.Queen] }));
         Assert.Equal(9000, Collectables.Instance.gems);
     }
 }

@@ -5,6 +5,7 @@ using Tamberwick.Game.Home.Storefront;
 using Tamberwick.Game.Home.Storefront.Older;
 using Tamberwick.Game.Progression.Currencies;
 using Tamberwick.Game.Scenes.Home.Store;
+using Tamberwick.Game.Scenes.Theme;
 
 namespace Tamberwick.Game.Tests.Home.Storefront;
 
@@ -22,7 +23,7 @@ public sealed class OlderCardTests : IDisposable
     public OlderCardTests()
     {
         shop = game.Find<DescriptionShop>("Description");
-        card = StoreCards.Card("Older", Scenes.Theme.Tones.Violet, StoreCards.Width, shop, out face, out image, out label)
+        card = StoreCards.Card("Older", Tones.Violet, StoreCards.Width, shop, out face, out image, out label)
             .Holding(StoreCards.Tag(out tag));
     }
 
@@ -152,8 +153,14 @@ public sealed class OlderCardTests : IDisposable
         descriptionPanel = Panel<SpellShopDescription>(),
     };
 
-    private PackShop PackCard() =>
-        new() { face = face, tag = tag, oldPrice = label, discount = 0.125f, descriptionPanel = Panel<PackShopDescription>() };
+    private PackShop PackCard() => new()
+    {
+        face = face,
+        tag = tag,
+        oldPrice = label,
+        discount = 0.125f,
+        descriptionPanel = Panel<PackShopDescription>(),
+    };
 
     private ShopItemCard GemCard(string sale) => new()
     {

@@ -33,7 +33,8 @@ public sealed class PackPopup : Component
             AddItem(shopDataSO.GetSpriteForSpell(spell), TextId.uiShopNewSpell.Text(), shown++);
         if (gemType != GemType.None)
         {
-            var gems = AddItem(shopDataSO.GetGemsSprite(gemType), $"x{ShopDataSO.GetGemValue(gemType).ToText()}", shown);
+            var count = $"x{ShopDataSO.GetGemValue(gemType).ToText()}";
+            var gems = AddItem(shopDataSO.GetGemsSprite(gemType), count, shown);
             gems.image.Owner.Sized(150, 150).At(gems.image.Owner.AnchoredPosition.X, 0);
         }
 

@@ -103,7 +103,8 @@ public sealed class StoreCards(StorePanels panels)
 
     /// <summary>A card without its price and its component.</summary>
     public static SceneObject Card(
-        string name, Palette tone, float width, DescriptionShop shop, out CardFace face, out Image image, out Label label)
+        string name, Palette tone, float width, DescriptionShop shop,
+        out CardFace face, out Image image, out Label label)
     {
         var card = Panel(name, tone).Sized(width, Height).Exposing(out Image background).Holding(
             Picture("ui/Glow", 230, 230).Tinted(Color.White.WithAlpha(0.5f)).At(0, 66),
@@ -120,7 +121,8 @@ public sealed class StoreCards(StorePanels panels)
             Strip(Tones.Paper).Named("Price").Holding(
                 Text("", 36).Inked().OnOneLine().Stretched(14, 4, 14, 4).Exposing(out Label price),
                 Icon(currency, 44).Docked(Anchor.Left, 3).As(out var icon)),
-            Pill("Banner", Tones.Red).Sized(116, 54).Docked(Anchor.TopLeft, -4, 4).Rotated(10).Hidden().As(out var banner)
+            Pill("Banner", Tones.Red).Sized(116, 54).Docked(Anchor.TopLeft, -4, 4).Rotated(10).Hidden()
+                .As(out var banner)
                 .Holding(Text("", 32).Outlined().OnOneLine().Stretched(8, 2, 8, 2).Exposing(out Label discount)),
             Icon("Check", 76).Named("Owned").Docked(Anchor.TopRight, 8, 8).Hidden().As(out var checkmark));
         tag = new PriceTag(price, icon, banner, discount, checkmark);
@@ -134,7 +136,8 @@ public sealed class StoreCards(StorePanels panels)
     private SceneObject LineUp(StoreFile.Pack pack)
     {
         var pictures = content.ShopData;
-        var sprites = pack.Units.Select(pictures.GetSpriteForUnit).Concat(pack.Spells.Select(pictures.GetSpriteForSpell))
+        var sprites = pack.Units.Select(pictures.GetSpriteForUnit)
+            .Concat(pack.Spells.Select(pictures.GetSpriteForSpell))
             .Append(pictures.GetGemsSprite(pack.Gems)).OfType<Sprite>().ToList();
         var rows = sprites.Count > 4 ? 2 : 1;
         var columns = (sprites.Count + rows - 1) / rows;

@@ -30,7 +30,7 @@ public sealed class StorePanels
         .With(new PackItem { image = image, label = label, ownedMark = owned }));
 
     public static Template LaserSword { get; } = new("LaserSword", () =>
-        Group("LaserSword", Picture("store/LaserSword", 34, 34).Docked(Anchor.BottomRight, -4, -2)));
+        Group("LaserSword", Picture("store/LaserSword", 34, 34).Named("Blade").Docked(Anchor.BottomRight, -4, -2)));
 
     public DescriptionShop Shop { get; } = new();
     public UnitShopDescription Unit { get; }
@@ -83,7 +83,13 @@ public sealed class StorePanels
     {
         var board = Board("UnitPanel", 230, 120, out var parts)
             .Holding(StatList(Width - 90, out var bars).Docked(Anchor.Bottom, 0, 202));
-        return On(board, new UnitShopDescription { parts = parts, till = Till(parts), shopDataSO = pictures, stats = bars });
+        return On(board, new UnitShopDescription
+        {
+            parts = parts,
+            till = Till(parts),
+            shopDataSO = pictures,
+            stats = bars,
+        });
     }
 
     private SpellShopDescription SpellPanel()
