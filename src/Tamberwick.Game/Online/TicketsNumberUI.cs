@@ -13,6 +13,8 @@ public sealed class TicketsNumberUI : Component
 
     private int spendsUnderWay;
 
+    public event Action? BalanceChanged;
+
     public int GetTickets() => ticketCount;
 
     public void UpdateAllTicketTexts()
@@ -20,6 +22,7 @@ public sealed class TicketsNumberUI : Component
         ticketNumber.Text = ticketCount.ToText();
         foreach (var label in Stage.FindAll<TicketText>())
             label.SetTicketText(ticketNumber.Text);
+        BalanceChanged?.Invoke();
     }
 
     /// <summary>Whether the backend spent the tickets. Any failure leaves the balance as it was.</summary>

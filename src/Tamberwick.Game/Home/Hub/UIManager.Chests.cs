@@ -35,6 +35,9 @@ public sealed partial class UIManager
             chests.caseBuyButton.Owner.Active = chests.caseTicketBuyButton.Owner.Active = false;
     }
 
+    // The backend may tell the balance only after the trophy chest has been chosen.
+    protected override void OnCreated() => ticketNumberUI.BalanceChanged += () => ActivateCase(caseSelected);
+
     private void SelectCase(ShelvedChest chest)
     {
         ActivateCase(chest == caseSelected ? null : chest);

@@ -1,10 +1,12 @@
+using Tamberwick.Game.Battle.Events;
 using Tamberwick.Game.Preparation.Cards;
 
 namespace Tamberwick.Game.Progression.Chests;
 
 /// <summary>A row of everything in a chest, with what the player doesn't own yet drawn locked.</summary>
-public abstract class ChestContents<TName> : Component
+public abstract class ChestContents<TName, TUnlockArgs> : Component
     where TName : struct, Enum
+    where TUnlockArgs : EventArgs
 {
     private readonly List<(TName Name, CardCell Cell)> cells = [];
 
@@ -16,9 +18,21 @@ public abstract class ChestContents<TName> : Component
 
     protected abstract List<ChestItem<TName>> Entries { get; }
 
+    protected abstract ChannelEvent<TUnlockArgs> Unlocks { get; }
+
     protected abstract bool IsUnlocked(TName name);
 
     protected abstract void Fill(BaseCard card, TName name);
+
+    protected void Subscribe()
+    {
+        Unsubscribe();
+        Unlocks.Listen(this, OnUnlocked);
+    }
+
+    protected void Unsubscribe() => Unlocks.Unsubscribe(OnUnlocked);
+
+    protected override void OnCreated() => Subscribe();
 
     // The cards are made only when the chest is first looked into.
     protected override void OnEnabled()
@@ -35,8 +49,10 @@ public abstract class ChestContents<TName> : Component
         ShowPreviousLocked();
     }
 
+    private void OnUnlocked(object sender, TUnlockArgs e) => ShowPreviousLocked();
+
     /// <summary>Redraws the cards of what has been won since they were made.</summary>
-    protected void ShowPreviousLocked()
+    private void ShowPreviousLocked()
     {
         foreach (var (name, cell) in cells.Where(each => IsUnlocked(each.Name) && !each.Cell.tick.Active))
         {

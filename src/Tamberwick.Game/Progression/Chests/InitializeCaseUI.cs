@@ -1,26 +1,22 @@
 using Tamberwick.Game.Battle.Events;
 using Tamberwick.Game.Battle.Roster;
 using Tamberwick.Game.Preparation.Cards;
+using static Tamberwick.Game.Battle.Events.UnitUnlockedChannelSO;
 
 namespace Tamberwick.Game.Progression.Chests;
 
 /// <summary>The contents of a chest of heroes.</summary>
-public sealed class InitializeCaseUI : ChestContents<UnitName>
+public sealed class InitializeCaseUI : ChestContents<UnitName, OnUnitUnlockedArgs>
 {
     public UnitUnlockedChannelSO unitUnlockedChannelSO = Channels.UnitUnlocked;
 
     protected override List<ChestItem<UnitName>> Entries => chestSO.unitChestItems;
 
-    public void SubscribeToUnitUnlocked()
-    {
-        UnsubscribeToUnitUnlocked();
-        unitUnlockedChannelSO.OnUnitUnlockedEvent.Listen(this, ShowPreviousLockedUnit);
-    }
+    protected override ChannelEvent<OnUnitUnlockedArgs> Unlocks => unitUnlockedChannelSO.OnUnitUnlockedEvent;
 
-    public void UnsubscribeToUnitUnlocked() =>
-        unitUnlockedChannelSO.OnUnitUnlockedEvent.Unsubscribe(ShowPreviousLockedUnit);
+    public void SubscribeToUnitUnlocked() => Subscribe();
 
-    protected override void OnCreated() => SubscribeToUnitUnlocked();
+    public void UnsubscribeToUnitUnlocked() => Unsubscribe();
 
     protected override bool IsUnlocked(UnitName name) => UnitManager.Instance.IsUnitUnlocked(name);
 
@@ -31,6 +27,4 @@ public sealed class InitializeCaseUI : ChestContents<UnitName>
         if (!IsUnlocked(name))
             card.SetLocked();
     }
-
-    private void ShowPreviousLockedUnit(object sender, EventArgs e) => ShowPreviousLocked();
 }

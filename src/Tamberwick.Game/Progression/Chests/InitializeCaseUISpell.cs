@@ -1,26 +1,22 @@
 using Tamberwick.Game.Battle.Events;
 using Tamberwick.Game.Battle.Roster;
 using Tamberwick.Game.Preparation.Cards;
+using static Tamberwick.Game.Battle.Events.SpellUnlockedChannelSO;
 
 namespace Tamberwick.Game.Progression.Chests;
 
 /// <summary>The contents of a chest of spells.</summary>
-public sealed class InitializeCaseUISpell : ChestContents<SpellName>
+public sealed class InitializeCaseUISpell : ChestContents<SpellName, OnSpellUnlockedArgs>
 {
     public SpellUnlockedChannelSO spellUnlockedChannelSO = Channels.SpellUnlocked;
 
     protected override List<ChestItem<SpellName>> Entries => chestSO.spellChestItems;
 
-    public void SubscribeToSpellUnlocked()
-    {
-        UnsubscribeToSpellUnlocked();
-        spellUnlockedChannelSO.OnSpellUnlockedEvent.Listen(this, ShowPreviousLockedSpell);
-    }
+    protected override ChannelEvent<OnSpellUnlockedArgs> Unlocks => spellUnlockedChannelSO.OnSpellUnlockedEvent;
 
-    public void UnsubscribeToSpellUnlocked() =>
-        spellUnlockedChannelSO.OnSpellUnlockedEvent.Unsubscribe(ShowPreviousLockedSpell);
+    public void SubscribeToSpellUnlocked() => Subscribe();
 
-    protected override void OnCreated() => SubscribeToSpellUnlocked();
+    public void UnsubscribeToSpellUnlocked() => Unsubscribe();
 
     protected override bool IsUnlocked(SpellName name) => SpellManager.Instance.IsSpellUnlocked(name);
 
@@ -31,6 +27,4 @@ public sealed class InitializeCaseUISpell : ChestContents<SpellName>
         if (!IsUnlocked(name))
             card.SetLockedSpell(spell.lockedSpellImage);
     }
-
-    private void ShowPreviousLockedSpell(object sender, EventArgs e) => ShowPreviousLocked();
 }

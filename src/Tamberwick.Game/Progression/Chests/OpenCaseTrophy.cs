@@ -12,25 +12,16 @@ public sealed class OpenCaseTrophy : ChestOpener
 
     private async Task BuyAsync(ChestItem entry)
     {
-        var paid = false;
         loadingCircle.Active = true;
-        try
-        {
-            paid = await ticketsNumberUI.TrySpendTicketsAsync(chest.chestPrice);
-        }
-        finally
-        {
-            // No error may leave the player on a screen that has nothing to tap.
-            loadingCircle.Active = false;
-            if (!paid)
-                openCaseUI.CloseCaseUIAllUnlocked();
-        }
-
+        var paid = await ticketsNumberUI.TrySpendTicketsAsync(chest.chestPrice);
+        loadingCircle.Active = false;
         if (!paid)
+        {
+            openCaseUI.CloseCaseUIAllUnlocked();
             return;
+        }
 
         UnlockChestItem(entry);
-        buyButton.ShowPrice(chest.chestPrice, ticketsNumberUI.ticketCount);
         DealCard(entry, claim: () => true);
     }
 }

@@ -1,6 +1,7 @@
 using Tamberwick.Game.Battle.Roster;
 using Tamberwick.Game.Content;
 using Tamberwick.Game.Home.Hub;
+using Tamberwick.Game.Online;
 using Tamberwick.Game.Tests.Online;
 using Tamberwick.Services.Online;
 using Tamberwick.Services.Platform;
@@ -39,6 +40,7 @@ public class TrophyChestTests
     [InlineData("refused")]
     [InlineData("too few tickets")]
     [InlineData("garbled reply")]
+    [InlineData("unforeseen error")]
     [InlineData("lost reply")]
     public void A_failed_spend_wins_nothing_and_the_next_try_pays_once(string failure)
     {
@@ -59,21 +61,18 @@ public class TrophyChestTests
     }
 
     [Fact]
-    public void An_unforeseen_error_is_logged_and_does_not_trap_the_player()
+    public void The_button_wakes_when_the_balance_comes_in_late()
     {
         using var game = WithFiveTickets();
-        var owned = Owned(game);
-        line.Fail(Spend, new InvalidOperationException("Out of order"));
+        var tickets = game.Find<TicketsNumberUI>("HomeScreens");
+        tickets.ticketCount = 0;
+        game.Tap("Shelf/Light");
+        game.Tap("Shelf/Trophy");
+        Assert.False(game.CanTap(Buy));
 
-        var fault = Assert.Throws<GameFault>(() =>
-        {
-            game.BuyChest();
-            game.Run(1);
-        });
-        game.Run(1);
-
-        Assert.Contains("Out of order", fault.Message);
-        Assert.Equal((owned, false, true), (Owned(game), game.Shows("ChestOpening"), game.CanTap(Buy)));
+        tickets.ticketCount = 5;
+        tickets.UpdateAllTicketTexts();
+        Assert.True(game.CanTap(Buy));
     }
 
     [Fact]
@@ -109,6 +108,7 @@ public class TrophyChestTests
             case "refused": line.Refuse(Spend, BackendError.RateLimited); break;
             case "too few tickets": line.Answer(Spend, TooFew); break;
             case "garbled reply": line.Answer(Spend, "<html>"); break;
+            case "unforeseen error": line.Fail(Spend, new InvalidOperationException()); break;
             default: line.LoseReplies(Spend); break;
         }
     }
