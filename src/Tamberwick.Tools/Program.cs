@@ -3,9 +3,9 @@ using Tamberwick.Tools.Balance;
 using Tamberwick.Tools.Bench;
 using Tamberwick.Tools.Checks;
 using Tamberwick.Tools.Monkeys;
+using Tamberwick.Tools.Playing;
 using Tamberwick.Tools.Publishing;
 using Tamberwick.Tools.Saves;
-using Tamberwick.Tools.Playing;
 using Tamberwick.Tools.Shots;
 
 return new RootCommand("Tools that check, photograph, play and measure Tamberwick without a player.")
