@@ -1,3 +1,4 @@
+using System.Text;
 using Tamberwick.Game.Home.Hub;
 using Tamberwick.Game.Online;
 using Tamberwick.Services.Online;
@@ -142,7 +143,7 @@ public class StartUpTests
     }
 
     [Fact]
-    public void A_profiles_name_is_sent_until_it_has_arrived_and_its_code_is_never_logged()
+    public void A_profiles_name_is_sent_until_it_has_arrived_and_no_secret_of_the_sign_in_is_logged_or_stored()
     {
         var line = new TappedLine { Profile = "Marigold" };
         line.Refuse("player/rename", BackendError.RateLimited);
@@ -153,10 +154,30 @@ public class StartUpTests
         game.Restart();
         game.Restart();
 
+        // An hour on, the token has expired, and the next save renews it.
+        game.Clock.Advance(TimeSpan.FromHours(1));
+        game.Tap("OpenSettings");
+        game.Tap("Settings/SaveNow");
+        game.RunUntil(() => game.App.PendingWork == 0);
+
         Assert.Equal(("Marigold", 2), (game.Services.SignIn.PlayerName, line.Bodies("player/rename").Count));
         Assert.Empty(line.Bodies("sign-in/device"));
-        var code = $"{line.Bodies("sign-in/provider")[0]["secret"]}";
-        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains(code));
+        var renewal = Assert.Single(line.Bodies("sign-in/renew"));
+        string[] secrets =
+        [
+            $"{line.Bodies("sign-in/provider")[0]["secret"]}", $"{renewal["secret"]}",
+            .. line.Sent.Select(request => request.AccessToken).OfType<string>().Distinct(),
+        ];
+        Assert.True(secrets.Length >= 4, $"{secrets.Length} secrets");
+        var stored = Directory.EnumerateFiles(game.DataFolder, "*", SearchOption.AllDirectories)
+            .Select(path => (path, text: Encoding.Latin1.GetString(File.ReadAllBytes(path))))
+            .ToList();
+        Assert.Contains(stored, file => file.path.EndsWith("backend.db", StringComparison.Ordinal));
+        foreach (var secret in secrets)
+        {
+            Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains(secret, StringComparison.Ordinal));
+            Assert.DoesNotContain(stored, file => file.text.Contains(secret, StringComparison.Ordinal));
+        }
     }
 
     [Fact]

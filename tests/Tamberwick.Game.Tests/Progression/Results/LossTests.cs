@@ -129,6 +129,18 @@ public sealed class LossTests
     }
 
     [Fact]
+    public void A_leaderboard_that_never_answers_holds_up_the_game_over_for_five_seconds_at_most()
+    {
+        using var game = TestGame.InEndlessBattle(wave: 13, line.Options);
+        line.Hold(AddScore);
+        LoseForGood(game);
+
+        game.RunUntil(() => game.Shows("GameOver"), seconds: 5);
+        Assert.Equal(13, game.App.Preferences.GetInt(GameState.HighestWaveKey));
+        Assert.Contains(game.Logged, entry => entry.Message.StartsWith("TRACKING ENDLESS MODE WAVE FAILED "));
+    }
+
+    [Fact]
     public void A_loss_and_the_win_after_it_are_each_reported_once()
     {
         using var game = TestGame.InFirstAttempt(level: 3, line.Options);
