@@ -60,7 +60,8 @@ public sealed class ContentCheckTests
     [InlineData("store.json", @"\[""Vampire.+?\]", "[]", "packNight: expected a unit or a spell")]
     [InlineData("store.json", @"0\.4,", "0.01,", "packLegends: expected a price below")]
     [InlineData("store.json", "12500", "9000", "a loss from changing there and back")]
-    [InlineData("sound/weapons.json", "\"Bow\"", "\"Bough\"", "Bo")]
+    [InlineData("sound/weapons.json", "\"Bow\"", "\"Bough\"", "Bough: expected one of")]
+    [InlineData("sound/weapons.json", @"(?s)""Bow"": .+?\] \},", "", "expected a recipe for Bow")]
     [InlineData("text/English.json", "\"unitKnight\":.+", "", "unitKnight: expected a text")]
     [InlineData("text/English.json", "\"Knight\"", "\"Knight \uE123\"", "U+E123")]
     public void A_mistake_is_reported_with_its_file_and_place(string file, string pattern, string mistake, string error)
