@@ -30,7 +30,17 @@ public static class ShotsCommand
 
     private static int Run(string folder, Language language, IEnumerable<Tour> tours)
     {
-        var album = new Album(Directory.CreateDirectory(folder).FullName, language);
+        string root;
+        try
+        {
+            root = Directory.CreateDirectory(folder).FullName;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return Outcome.Report(new { shots = 0 }, $"The pictures cannot go to \"{folder}\": {error.Message}");
+        }
+
+        var album = new Album(root, language);
         Parallel.ForEach(tours, new ParallelOptions { MaxDegreeOfParallelism = 4 }, tour =>
         {
             try
