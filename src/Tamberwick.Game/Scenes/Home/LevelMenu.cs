@@ -41,7 +41,7 @@ public sealed class LevelMenu
         Action[] clicks = [bar.ClickNormal, bar.ClickDifficult, bar.ClickHardcore, bar.ClickEndless];
 
         return Group("Levels", tabs.Select(tab => tab.Panel))
-            .Holding(Row("Tabs", 72, tabs.Zip(clicks, (tab, click) => tab.Background.Owner.OnClick(click))).At(0, 300))
+            .Holding(Row("Tabs", 72, tabs.Zip(clicks, (tab, click) => tab.Background.Owner.OnClick(click))).At(0, 318))
             .With(bar)
             .With(new InitializeLastPlayedLevelType { difficultySelection = bar });
     }
@@ -50,7 +50,7 @@ public sealed class LevelMenu
     {
         PushButton($"{carousel.Name}Tab", Tones.Violet, 128, 84, Icon(icon, 58).Exposing(out Image picture))
             .Exposing(out Image background)
-            .Holding(Text(name, 27).Outlined().OnOneLine().Sized(164, 36).At(0, -42).Exposing(out Label caption));
+            .Holding(Text(name, 27).Outlined().OnOneLine().Sized(164, 36).At(0, -54).Exposing(out Label caption));
         return new(background, picture, caption, carousel);
     }
 
