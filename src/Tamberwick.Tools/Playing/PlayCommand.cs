@@ -39,6 +39,11 @@ public sealed class PlayCommand
         {
             dataDir, level, type, runs, seed, challenge, careless, noSpending, campaign, everything,
         };
+        runs.Validators.Add(given =>
+        {
+            if (given.GetValueOrDefault<int>() < 0)
+                given.AddError("--runs takes 0 or more.");
+        });
         command.Validators.Add(given =>
         {
             Option[] ofSingleRuns = [level, runs, challenge];
