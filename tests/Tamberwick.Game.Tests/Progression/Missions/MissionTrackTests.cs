@@ -68,16 +68,18 @@ public class MissionTrackTests
     }
 
     [Theory]
-    [InlineData(2, "review")]
-    [InlineData(8, "chat")]
-    public void A_button_mission_opens_its_link_and_is_done(int position, string link)
+    [InlineData(2, "review", "https://example.org/")]
+    [InlineData(8, "chat", "https://example.org/")]
+    [InlineData(2, "review", "")]
+    [InlineData(8, "chat", "")]
+    public void A_button_mission_opens_its_link_if_it_has_one_and_is_done(int position, string link, string address)
     {
         using var content = new ContentCopy();
-        content.Change("links.json", $"(?<=\"{link}\": \")", "https://example.org/");
+        content.Change("links.json", $"(?<=\"{link}\": \")[^\"]*", address);
         using var game = AtMissions(position, reached: 0, content.Folder);
         game.Tap("Missions/Go");
 
-        Assert.Equal([new Uri("https://example.org/")], game.Platform.OpenedLinks);
+        Assert.Equal(address.Length > 0 ? [new Uri(address)] : [], game.Platform.OpenedLinks);
         Assert.Equal((position + 1, Completed), (game.Saved.currentMissionIndex, game.Saved.missionStatuses[position]));
         Assert.StartsWith("0/", game.TextOf($"Mission{position % 5 + 2}/Progress"));
     }
