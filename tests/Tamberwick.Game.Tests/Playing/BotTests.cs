@@ -1,5 +1,6 @@
 using Tamberwick.Game.Battle;
 using Tamberwick.Game.Battle.Roster;
+using Tamberwick.Game.Home.Storefront;
 using Tamberwick.Game.Persistence;
 using Tamberwick.Game.Progression.Challenges;
 using Tamberwick.Tools.Playing;
@@ -22,6 +23,19 @@ public sealed class BotTests
 
         Assert.Equal((2, 1), (bot.Newest(Mode.Normal), bot.Newest(Mode.Difficult)));
         Assert.True(UnitManager.Instance.IsUnitUnlocked(UnitName.FireMage));
+    }
+
+    [Fact]
+    public void The_store_offer_that_greets_a_return_home_is_closed()
+    {
+        using var game = Start(record => record.unlockedLevels = 9);
+        Preferences.Current.SetInt(ShopPopup.CounterKey, 8);
+        game.RevisitHome();
+        Assert.True(game.Shows("ShopOffer"));
+
+        new Bot(game, seed: 1).GoHome();
+
+        Assert.False(game.Shows("ShopOffer"));
     }
 
     [Fact]
