@@ -67,9 +67,11 @@ public sealed class SoundManagerTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Music_follows_the_scenes_and_a_passing_mute_ends_at_home(bool prefersNoMusic)
+    public void Music_follows_the_scenes_from_the_first_and_a_passing_mute_ends_at_home(bool prefersNoMusic)
     {
         var music = Manager.musicEffectsSource;
+        Assert.Equal(("home", 1f, true), (music.Clip?.Name, music.Volume, music.IsPlaying));
+
         Preferences.Current.SetFlag(SoundManager.MusicMuteKey, prefersNoMusic);
         Manager.MuteMusic();
 
