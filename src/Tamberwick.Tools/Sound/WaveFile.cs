@@ -1,0 +1,30 @@
+using Tamberwick.Engine.Audio;
+
+namespace Tamberwick.Tools.Sound;
+
+/// <summary>Writes stereo samples as a WAV file of 32-bit floats.</summary>
+public static class WaveFile
+{
+    private const short FloatFormat = 3;
+
+    public static void Write(string path, float[] stereo)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var writer = new BinaryWriter(File.Create(path));
+        var bytes = stereo.Length * sizeof(float);
+        writer.Write("RIFF"u8);
+        writer.Write(36 + bytes);
+        writer.Write("WAVEfmt "u8);
+        writer.Write(16);
+        writer.Write(FloatFormat);
+        writer.Write((short)2);
+        writer.Write(Mixer.SampleRate);
+        writer.Write(Mixer.SampleRate * 2 * sizeof(float));
+        writer.Write((short)(2 * sizeof(float)));
+        writer.Write((short)(8 * sizeof(float)));
+        writer.Write("data"u8);
+        writer.Write(bytes);
+        foreach (var sample in stereo)
+            writer.Write(sample);
+    }
+}
