@@ -17,12 +17,55 @@ public static class SoundCommand
         var wav = new Option<string?>("--wav") { Description = "Also writes the recording to this WAV file." };
         var level = new Option<int>("--level") { Description = "Counted from 1.", DefaultValueFactory = _ => 1 };
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+        var recording = new Option<string?>("--recording")
+        {
+            Description = "Measures this WAV, or raw 32-bit stereo at 48 kHz such as SDL's disk driver writes, instead.",
+        };
         var command = new Command("sound", "Plays a run with the bot through the mixer; measures peaks, clicks, loudness.")
         {
-            wav, level, seed,
+            wav, level, seed, recording,
         };
-        command.SetAction(given => Run(given.GetValue(wav), given.GetValue(level), given.GetValue(seed)));
+        command.SetAction(given => given.GetValue(recording) is { } file
+            ? Measure(file)
+            : Run(given.GetValue(wav), given.GetValue(level), given.GetValue(seed)));
         return command;
+    }
+
+    private static int Measure(string file)
+    {
+        float[] heard;
+        try
+        {
+            heard = WaveFile.Read(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            return Outcome.Report(new { }, $"Cannot read {file}: {error.Message}");
+        }
+
+        var (peak, clicks) = (Meter.PeakDb(heard), Meter.Clicks(heard, goesOn: true));
+        foreach (var frame in clicks.Take(20))
+            Console.WriteLine($"click at {frame / (double)Mixer.SampleRate:0.000} s");
+        return Outcome.Report(
+            new
+            {
+                seconds = Math.Round(heard.Length / 2.0 / Mixer.SampleRate, 1),
+                peakDb = Round(peak),
+                clicks = clicks.Count,
+                loudnessDb = Round(Meter.Loudness(heard)),
+                loudestMomentDb = Round(Meter.LoudestMoment(heard)),
+            },
+            Faults(peak, clicks.Count));
+    }
+
+    private static List<string> Faults(float peak, int clicks)
+    {
+        List<string> faults = [];
+        if (peak >= ClippingDb)
+            faults.Add($"The sound peaks at {peak:0.00} dB, which clips.");
+        if (clicks > 0)
+            faults.Add($"The sound clicks {clicks} times.");
+        return faults;
     }
 
     private static int Run(string? wav, int level, int seed)
@@ -69,11 +112,7 @@ public static class SoundCommand
             Console.WriteLine($"click at {frame / (double)Mixer.SampleRate:0.000} s");
 
         var peak = Meter.PeakDb(heard);
-        List<string> faults = [];
-        if (peak >= ClippingDb)
-            faults.Add($"The run peaks at {peak:0.00} dB, which clips.");
-        if (clicks.Count > 0)
-            faults.Add($"The run clicks {clicks.Count} times.");
+        var faults = Faults(peak, clicks.Count);
         faults.AddRange(solos.Where(solo => solo.PeakDb >= ClippingDb).Select(solo => $"{solo.Name} clips."));
         faults.AddRange(solos.Where(solo => solo.Clicks + solo.SeamClicks > 0).Select(solo => $"{solo.Name} clicks."));
 

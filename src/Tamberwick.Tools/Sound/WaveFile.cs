@@ -1,8 +1,9 @@
+using System.Runtime.InteropServices;
 using Tamberwick.Engine.Audio;
 
 namespace Tamberwick.Tools.Sound;
 
-/// <summary>Writes stereo samples as a WAV file of 32-bit floats.</summary>
+/// <summary>Writes stereo samples as a WAV file of 32-bit floats, and reads such files back.</summary>
 public static class WaveFile
 {
     private const short FloatFormat = 3;
@@ -26,5 +27,17 @@ public static class WaveFile
         writer.Write(bytes);
         foreach (var sample in stereo)
             writer.Write(sample);
+    }
+
+    /// <summary>Reads what <see cref="Write"/> wrote, or the same samples raw, without a header.</summary>
+    public static float[] Read(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        var start = bytes.AsSpan().StartsWith("RIFF"u8) ? 44 : 0;
+        if (start > 0 && (bytes.Length < start || BitConverter.ToInt16(bytes, 20) != FloatFormat))
+            throw new InvalidDataException("expected 32-bit float samples");
+        if ((bytes.Length - start) % (2 * sizeof(float)) != 0)
+            throw new InvalidDataException("expected whole frames of two 32-bit samples");
+        return MemoryMarshal.Cast<byte, float>(bytes.AsSpan(start)).ToArray();
     }
 }
