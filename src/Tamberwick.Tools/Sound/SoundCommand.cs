@@ -86,9 +86,9 @@ public static class SoundCommand
             bot.GoHome();
             game.Run(3);
 
-            List<Solo> solos = [];
-            game.App.Run(() => solos = Solos(SoundManager.Instance));
-            return Report(recorder, solos, wav);
+            (List<Solo> Solos, List<string> Silent) table = ([], []);
+            game.App.Run(() => table = (Solos(SoundManager.Instance), Silent(SoundManager.Instance.audioData)));
+            return Report(recorder, table.Solos, table.Silent, wav);
         }
         catch (GameFault fault)
         {
@@ -96,7 +96,7 @@ public static class SoundCommand
         }
     }
 
-    private static int Report(Recorder recorder, List<Solo> solos, string? wav)
+    private static int Report(Recorder recorder, List<Solo> solos, List<string> silent, string? wav)
     {
         var heard = recorder.Recording();
         if (wav is not null)
@@ -113,6 +113,7 @@ public static class SoundCommand
 
         var peak = Meter.PeakDb(heard);
         var faults = Faults(peak, clicks.Count);
+        faults.AddRange(silent.Select(kind => $"The sound table has no clip for {kind}."));
         faults.AddRange(solos.Where(solo => solo.PeakDb >= ClippingDb).Select(solo => $"{solo.Name} clips."));
         faults.AddRange(solos.Where(solo => solo.Clicks + solo.SeamClicks > 0).Select(solo => $"{solo.Name} clicks."));
 
@@ -149,10 +150,26 @@ public static class SoundCommand
             .. Each("spell", table.spellSounds, sounds.spellSource.Volume),
             .. Each("footstep", table.footStepSounds, sounds.footStepSource.Volume),
             .. Each("ui", table.uiSounds, sounds.uiEffectsSource.Volume),
-            Solo.Looped("music HomeScreen", table.ClipOf(Music.HomeScreen)!, SoundManager.HomeMusicVolume),
-            Solo.Looped("music Battle", table.ClipOf(Music.Battle)!, SoundManager.BattleMusicVolume),
+            .. Piece("HomeScreen", table.ClipOf(Music.HomeScreen), SoundManager.HomeMusicVolume),
+            .. Piece("Battle", table.ClipOf(Music.Battle), SoundManager.BattleMusicVolume),
         ];
     }
+
+    /// <summary>The kinds that would play nothing.</summary>
+    private static List<string> Silent(AudioDataSO table) =>
+    [
+        .. Missing("weapon", table.ClipOf, Enum.GetValues<WeaponSoundType>()),
+        .. Missing("spell", table.ClipOf, Enum.GetValues<SpellSoundType>()),
+        .. Missing("footstep", table.ClipOf, Enum.GetValues<FootStepSoundType>()),
+        .. Missing("ui", table.ClipOf, Enum.GetValues<UISounds>()),
+        .. Missing("music", table.ClipOf, Enum.GetValues<Music>()),
+    ];
+
+    private static IEnumerable<string> Missing<T>(string family, Func<T, AudioClip?> clipOf, T[] kinds) =>
+        kinds.Where(kind => clipOf(kind) is null).Select(kind => $"{family} {kind}");
+
+    private static IEnumerable<Solo> Piece(string name, AudioClip? clip, float volume) =>
+        clip is null ? [] : [Solo.Looped($"music {name}", clip, volume)];
 
     private static IEnumerable<Solo> Each<T>(string family, List<SoundClip<T>> entries, float volume) =>
         entries.Where(entry => entry.audioClip.Count > 0)
