@@ -9,8 +9,8 @@ public static class Meter
     private const float MomentSeconds = 0.4f;
     private const int OwnEdge = 4;
 
-    // A click leaves the course many times further than anything around it does, and far enough to be heard.
-    private const float ClickRatio = 4;
+    // A click leaves the course twice as far as anything around it does, and far enough to be heard.
+    private const float ClickRatio = 2;
     private const float QuietestClick = 0.004f;
 
     /// <summary>The highest sample, in decibels below full scale.</summary>
