@@ -7,6 +7,7 @@ using Tamberwick.Tools.Playing;
 using Tamberwick.Tools.Publishing;
 using Tamberwick.Tools.Saves;
 using Tamberwick.Tools.Shots;
+using Tamberwick.Tools.Sound;
 
 return new RootCommand("Tools that check, photograph, play and measure Tamberwick without a player.")
 {
@@ -18,4 +19,5 @@ return new RootCommand("Tools that check, photograph, play and measure Tamberwic
     SavesCommand.Create(),
     PublishCommand.Create(),
     PlayCommand.Create(),
+    SoundCommand.Create(),
 }.Parse(args).Invoke();

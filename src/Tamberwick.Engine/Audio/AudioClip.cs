@@ -1,7 +1,7 @@
 namespace Tamberwick.Engine.Audio;
 
 /// <summary>A sound of known length whose samples are only made once somebody is listening.</summary>
-public sealed class AudioClip(string name, int frames, Func<float[]> render)
+public sealed class AudioClip(string name, int frames, Func<float[]> render, bool isLoop = false)
 {
     private readonly Lazy<float[]> samples = new(render);
     private bool ordered;
@@ -9,6 +9,9 @@ public sealed class AudioClip(string name, int frames, Func<float[]> render)
     public string Name => name;
 
     public int Frames => frames;
+
+    /// <summary>Whether it was made to start over at its end without a seam, and so has no ending of its own.</summary>
+    public bool IsLoop => isLoop;
 
     /// <summary>The length in seconds.</summary>
     public float Length => (float)frames / Mixer.SampleRate;

@@ -50,6 +50,7 @@ public sealed partial class GameDriver : IDisposable
         {
             Clock.Advance(TimeSpan.FromSeconds(1.0 / options.FramesPerSecond));
             App.Step(1f / options.FramesPerSecond);
+            options.AfterFrame?.Invoke(App);
             ThrowIfFaulted();
         }
     }

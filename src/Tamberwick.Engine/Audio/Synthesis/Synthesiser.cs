@@ -15,7 +15,7 @@ internal sealed class Synthesiser
     private Synthesiser(Sound sound, int frames) => (this.sound, output) = (sound, new float[2 * frames]);
 
     public static AudioClip Clip(string name, Sound sound, float length, IReadOnlyList<Line> lines) =>
-        new(name, ToFrames(length), () => new Synthesiser(sound, ToFrames(length)).Render(lines));
+        new(name, ToFrames(length), () => new Synthesiser(sound, ToFrames(length)).Render(lines), sound.Loop);
 
     public static int ToFrames(float seconds) => (int)Math.Round((double)seconds * Mixer.SampleRate);
 

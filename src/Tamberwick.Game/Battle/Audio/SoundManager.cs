@@ -10,6 +10,8 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>
 {
     public const string SoundMuteKey = "SoundMute";
     public const string MusicMuteKey = "MusicMute";
+    public const float HomeMusicVolume = 1;
+    public const float BattleMusicVolume = 0.1f;
 
     private const float ProximityThreshold = 5;
     private const float Anywhere = float.PositiveInfinity;
@@ -121,13 +123,13 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>
     {
         if (scene.Name == SceneNames.Home)
         {
-            PlayMusic(Music.HomeScreen, volume: 1);
+            PlayMusic(Music.HomeScreen, HomeMusicVolume);
             if (!Preferences.Current.GetFlag(MusicMuteKey))
                 UnmuteMusic();
         }
         else if (scene.Name == SceneNames.FirstBuy)
         {
-            PlayMusic(Music.Battle, volume: 0.1f);
+            PlayMusic(Music.Battle, BattleMusicVolume);
         }
     }
 

@@ -12,6 +12,11 @@ public static class CardLooks
     public const float SmallWidth = 170;
     public const float SmallHeight = 196;
 
+    // How far below the top of each card its name begins.
+    public const float UnitNameTop = 192;
+    public const float SpellNameTop = 147;
+    public const float SmallNameTop = 129;
+
     private const int MostStars = 5;
 
     private static readonly Palette ranged = new(("light", "#86dfa0"), ("base", "#3fa564"));
@@ -21,7 +26,7 @@ public static class CardLooks
         .Exposing(out Image image)
         .Holding(Group("Face",
             new SceneObject("FigureHolder").Fading().With(new FigureHolder(figureWindow), out var holder),
-            NameBand(192, out var name),
+            NameBand(UnitNameTop, out var name),
             Stat("Damage", 0, 0, out var damage),
             Stat("Health", 1, 0, out var health),
             Stat("Range", 0, 1, out var range),
@@ -58,7 +63,7 @@ public static class CardLooks
         .Exposing(out Image image)
         .Holding(Group("Face",
             Picture("Icon", null, 116, 116).Docked(Anchor.Top, 0, 25).Exposing(out Image icon),
-            NameBand(147, out var name),
+            NameBand(SpellNameTop, out var name),
             Text("", 28).Named("Description").Inked().Stretched(18, 194, 18, 14).Exposing(out Label description),
             Stars().As(out var stars),
             BuyNowBanner().As(out var banner),
@@ -83,7 +88,7 @@ public static class CardLooks
         .Exposing(out Image image)
         .Holding(Group("Face",
             Picture("Icon", null, 100, 100).Docked(Anchor.Top, 0, 23).Exposing(out Image icon),
-            Text("", 24).Named("Name").Stretched(8, 129, 8, 11).Exposing(out Label name),
+            Text("", 24).Named("Name").Stretched(8, SmallNameTop, 8, 11).Exposing(out Label name),
             Stars().As(out var stars),
             BuyNowBanner().Scaled(SmallWidth / Width).At(0, -6).As(out var banner)))
         .With(new BaseCard
