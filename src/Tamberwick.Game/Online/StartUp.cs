@@ -7,6 +7,8 @@ namespace Tamberwick.Game.Online;
 /// <summary>Keeps the home screens off until the sign-in has ended, however it went, and the record is ready.</summary>
 public sealed class StartUp : Component
 {
+    public const string HomeShownLine = "The home screens are shown.";
+
     public required SceneObject[] uiScreensToActivateAfterStartUp;
     public required SceneObject loadingScreen;
     public required GoogleIntegration googleAuthetication;
@@ -24,6 +26,9 @@ public sealed class StartUp : Component
             Log.Guard(screen.InitializeUI);
         DeactivateLoadingScreen();
         startupComplete = true;
+
+        // The one sign in the log that the player can now play, which is how a launch is timed.
+        Log.Info(HomeShownLine);
     }
 
     protected override void OnStart()
