@@ -32,11 +32,6 @@ public static class MeasureCommand
         {
             published, launches, waves, WeighingCommand(),
         };
-        command.Validators.Add(given =>
-        {
-            if (given.GetValue(launches) < 1 || given.GetValue(waves) < 1)
-                given.AddError("--launches and --waves take a number from 1.");
-        });
         command.SetAction(given =>
             Run(given.GetRequiredValue(published), given.GetValue(launches), given.GetValue(waves)));
         return command;
@@ -46,6 +41,9 @@ public static class MeasureCommand
     {
         Dictionary<string, object> figures = [];
         List<string> faults = [];
+        if (launches < 1 || waves < 1)
+            return Outcome.Report(figures, "--launches and --waves take a number from 1.");
+
         try
         {
             TimeLaunches(published, launches, figures, faults);
