@@ -15,6 +15,7 @@ public sealed class StartUp : Component
 
     private bool saveReady;
     private bool startupComplete;
+    private double? shownAt;
 
     public void TryFinishStartup()
     {
@@ -26,9 +27,7 @@ public sealed class StartUp : Component
             Log.Guard(screen.InitializeUI);
         DeactivateLoadingScreen();
         startupComplete = true;
-
-        // The one sign in the log that the player can now play, which is how a launch is timed.
-        Log.Info(HomeShownLine);
+        shownAt = Time.Unscaled;
     }
 
     protected override void OnStart()
@@ -43,6 +42,17 @@ public sealed class StartUp : Component
         Outside.Services.Adverts.Initialize();
         googleAuthetication.OnSignInCompleted += LoadLocalAndCloudGameData;
         DataPersistenceManager.Instance.OnGameDataLoadedOnStartUp += ActivateUIScreenAfterCloudLoad;
+    }
+
+    // The one sign in the log that the player can now play, which is how a launch is timed. It waits for a later frame,
+    // which begins only when the one that showed the menu has been drawn.
+    protected override void OnFrame()
+    {
+        if (shownAt is not { } shown || Time.Unscaled <= shown)
+            return;
+
+        Log.Info(HomeShownLine);
+        shownAt = null;
     }
 
     private static void LoadLocalAndCloudGameData(GoogleIntegration.OnAuthenticationCompletedArgs e)

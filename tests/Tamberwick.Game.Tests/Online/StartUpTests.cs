@@ -31,7 +31,7 @@ public class StartUpTests
     }
 
     [Fact]
-    public void The_log_tells_when_the_menu_is_shown_once_and_not_before()
+    public void The_log_tells_once_when_the_menu_has_been_shown_and_not_before()
     {
         var line = new TappedLine();
         using var game = new GameDriver(line.Options with { Consented = false });
@@ -40,8 +40,10 @@ public class StartUpTests
         game.Run(1);
         Assert.DoesNotContain(game.Logged, IsHomeShown);
 
+        // The frame that shows the menu is drawn before the line is written.
         release();
         game.RunUntil(() => game.CanTap("OpenSettings"));
+        Assert.DoesNotContain(game.Logged, IsHomeShown);
         game.Run(1);
         Assert.Single(game.Logged, IsHomeShown);
 
