@@ -150,7 +150,16 @@ public static class MeasureCommand
         });
         _ = new FrameTimer(game, window, Bot.FramesPerSecond);
         var watch = new MemoryWatch(Console.Out);
-        watch.Watch(new Bot(game, seed: 2), waves);
+        try
+        {
+            watch.Watch(new Bot(game, seed: 2), waves);
+        }
+        catch (GameFault fault)
+        {
+            var picture = Path.Combine(Path.GetTempPath(), "tamberwick-weighing.png");
+            File.WriteAllBytes(picture, game.Photograph(960, 540));
+            faults.Add($"The bot stopped after {watch.Waves} waves, at what {picture} shows: {fault.Message}");
+        }
 
         figures["waves"] = watch.Waves;
         figures["peakMegabytes"] = watch.PeakMegabytes;

@@ -25,25 +25,42 @@ public sealed class MemoryWatch(TextWriter log)
 
     public int Waves { get; private set; }
 
+    /// <summary>Plays and weighs. Should the bot get stuck, the figures still tell what was weighed until then.</summary>
     public void Watch(Bot bot, int waves)
+    {
+        try
+        {
+            Play(bot, waves);
+        }
+        finally
+        {
+            Sum();
+        }
+    }
+
+    private void Play(Bot bot, int waves)
     {
         bot.GoHome();
         for (var level = 1; Waves < waves || weighings.Count <= Levels; level = level % Levels + 1)
         {
-            var run = bot.Play(Mode.Normal, level);
+            Waves += bot.Play(Mode.Normal, level).Wave;
             bot.GoHome();
-            Waves += run.Wave;
             Weigh();
             log.WriteLine($"{Waves} waves: {weighings[^1].Heap:0} MB in the heap, {weighings[^1].Resident:0} MB resident");
         }
+    }
 
-        var settled = weighings[Levels - 1];
-        var last = weighings[^1];
+    private void Sum()
+    {
+        using var process = Process.GetCurrentProcess();
+        PeakMegabytes = Math.Round(process.PeakWorkingSet64 / Megabyte, 1);
+        if (weighings.Count <= Levels)
+            return;
+
+        var (settled, last) = (weighings[Levels - 1], weighings[^1]);
         var per100 = 100.0 / Math.Max(1, last.Waves - settled.Waves);
         HeapGrowthPer100Waves = Math.Round((last.Heap - settled.Heap) * per100, 1);
         ResidentGrowthPer100Waves = Math.Round((last.Resident - settled.Resident) * per100, 1);
-        using var process = Process.GetCurrentProcess();
-        PeakMegabytes = Math.Round(process.PeakWorkingSet64 / Megabyte, 1);
     }
 
     private void Weigh()
