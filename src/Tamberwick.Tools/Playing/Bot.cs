@@ -81,7 +81,11 @@ public sealed partial class Bot(GameDriver game, int seed)
         }
 
         game.RunUntilScene(SceneNames.Home);
-        string[] ways = ["Consent/Accept", "Notification/Okay", "ChestTutorial/Okay", "TicketNotice/Close", "Welcome/Close"];
+        string[] ways =
+        [
+            "Consent/Accept", "Notification/Okay", "ChestTutorial/Okay", "TicketNotice/Close", "Welcome/Close",
+            "ShopOffer/Close",
+        ];
         game.RunUntil(() =>
         {
             if (ways.FirstOrDefault(game.CanTap) is { } way)
