@@ -2,6 +2,7 @@ using System.CommandLine;
 using Tamberwick.Tools.Balance;
 using Tamberwick.Tools.Bench;
 using Tamberwick.Tools.Checks;
+using Tamberwick.Tools.Measuring;
 using Tamberwick.Tools.Monkeys;
 using Tamberwick.Tools.Playing;
 using Tamberwick.Tools.Publishing;
@@ -14,6 +15,7 @@ return new RootCommand("Tools that check, photograph, play and measure Tamberwic
     CheckCommand.Create(),
     ShotsCommand.Create(),
     BenchCommand.Create(),
+    MeasureCommand.Create(),
     DuelCommand.Create(),
     MonkeyCommand.Create(),
     SavesCommand.Create(),

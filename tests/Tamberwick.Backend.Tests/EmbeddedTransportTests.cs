@@ -77,6 +77,23 @@ public sealed class EmbeddedTransportTests : IDisposable
     }
 
     [Fact]
+    public async Task A_whole_file_whose_rows_lost_their_player_is_set_aside_too()
+    {
+        var options = Options("game");
+        await SignInAsync(options);
+        using (var database = new SqliteDatabase(options.DatabasePath))
+        {
+            // A garbled id, as a flipped bit leaves it: the file stays whole and the player's rows point nowhere.
+            await database.RunAsync(sql => sql.ExecuteAsync(
+                "PRAGMA foreign_keys = OFF; UPDATE players SET id = 'X' || substr(id, 2)"));
+        }
+
+        Assert.Equal(await SignInAsync(options), await SignInAsync(options));
+        Assert.NotEmpty(Directory.GetFiles(options.DataFolder, "*.damaged-*"));
+        Assert.Single(warnings);
+    }
+
+    [Fact]
     public async Task A_file_that_cannot_be_opened_fails_the_call_and_is_tried_again_at_the_next()
     {
         var options = Options("game");

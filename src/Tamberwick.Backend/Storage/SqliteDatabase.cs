@@ -25,11 +25,13 @@ public sealed class SqliteDatabase(string path) : Database
     }
 
     /// <summary>Reads the whole file. A file that is merely locked or forbidden is an error, not damage.</summary>
+    /// <remarks>A garbled row can leave the file whole but point at a player who is gone, which fails every call.</remarks>
     public async Task<bool> IsDamagedAsync()
     {
         try
         {
-            return await RunAsync(sql => sql.FirstAsync<string>("PRAGMA quick_check(1)")) != "ok";
+            return await RunAsync(async sql => await sql.FirstAsync<string>("PRAGMA quick_check(1)") != "ok"
+                || await sql.FirstAsync<string>("PRAGMA foreign_key_check") is not null);
         }
         catch (SqliteException error) when (error.SqliteErrorCode is Corrupt or NotADatabase)
         {

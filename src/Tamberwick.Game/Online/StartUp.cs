@@ -7,12 +7,15 @@ namespace Tamberwick.Game.Online;
 /// <summary>Keeps the home screens off until the sign-in has ended, however it went, and the record is ready.</summary>
 public sealed class StartUp : Component
 {
+    public const string HomeShownLine = "The home screens are shown.";
+
     public required SceneObject[] uiScreensToActivateAfterStartUp;
     public required SceneObject loadingScreen;
     public required GoogleIntegration googleAuthetication;
 
     private bool saveReady;
     private bool startupComplete;
+    private double? shownAt;
 
     public void TryFinishStartup()
     {
@@ -24,6 +27,7 @@ public sealed class StartUp : Component
             Log.Guard(screen.InitializeUI);
         DeactivateLoadingScreen();
         startupComplete = true;
+        shownAt = Time.Unscaled;
     }
 
     protected override void OnStart()
@@ -38,6 +42,17 @@ public sealed class StartUp : Component
         Outside.Services.Adverts.Initialize();
         googleAuthetication.OnSignInCompleted += LoadLocalAndCloudGameData;
         DataPersistenceManager.Instance.OnGameDataLoadedOnStartUp += ActivateUIScreenAfterCloudLoad;
+    }
+
+    // The one sign in the log that the player can now play, which is how a launch is timed. It waits for a later frame,
+    // which begins only when the one that showed the menu has been drawn.
+    protected override void OnFrame()
+    {
+        if (shownAt is not { } shown || Time.Unscaled <= shown)
+            return;
+
+        Log.Info(HomeShownLine);
+        shownAt = null;
     }
 
     private static void LoadLocalAndCloudGameData(GoogleIntegration.OnAuthenticationCompletedArgs e)

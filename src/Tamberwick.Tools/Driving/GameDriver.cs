@@ -38,6 +38,10 @@ public sealed partial class GameDriver : IDisposable
 
     public HeadlessPlatform Platform { get; }
     public List<LogEntry> Logged { get; } = [];
+
+    /// <summary>Runs each step that it is handed, so that a measurer can time it and draw after it.</summary>
+    public Action<Action>? Frame { get; set; }
+
     public string SceneName => App.Stage.SceneName;
 
     /// <summary>The record as the save file holds it now.</summary>
@@ -49,7 +53,10 @@ public sealed partial class GameDriver : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Clock.Advance(TimeSpan.FromSeconds(1.0 / options.FramesPerSecond));
-            App.Step(1f / options.FramesPerSecond);
+            if (Frame is null)
+                App.Step(1f / options.FramesPerSecond);
+            else
+                Frame(() => App.Step(1f / options.FramesPerSecond));
             options.AfterFrame?.Invoke(App);
             ThrowIfFaulted();
         }

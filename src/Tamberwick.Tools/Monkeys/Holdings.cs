@@ -9,6 +9,9 @@ namespace Tamberwick.Tools.Monkeys;
 /// <summary>What the player has been shown to own, saved or not: an amount for each thing.</summary>
 public sealed class Holdings
 {
+    // How the start-up's merge says that it took the cloud's record over the file's.
+    private const string CloudTaken = "Cloud Data is more progressed and will be used.";
+
     private readonly Dictionary<string, int> amounts;
 
     private Holdings(SaveGameData record)
@@ -43,8 +46,27 @@ public sealed class Holdings
             ? new Holdings(DataPersistenceManager.Instance.Record)
             : null;
 
+    /// <summary>
+    /// Restarts the game and fails if it lost what it had shown. Says whether the start-up took the cloud's record,
+    /// which is further by the merge's order: what could not reach the cloud is then rightly given up, and not lost.
+    /// </summary>
+    public static bool ExpectKeptOverRestart(GameDriver game)
+    {
+        var (before, logged) = (Of(game), game.Logged.Count);
+        game.Restart();
+        if (before is null)
+            return false;
+
+        game.RunUntil(() => Of(game) is not null, seconds: 120, what: "the start-up");
+        if (game.Logged.Skip(logged).Any(entry => entry.Message == CloudTaken))
+            return true;
+
+        before.ExpectKeptIn(Of(game)!);
+        return false;
+    }
+
     /// <summary>There may be more later, as a prize that was on its way is still paid.</summary>
-    public void ExpectKeptIn(Holdings later)
+    private void ExpectKeptIn(Holdings later)
     {
         var lost = amounts.Where(thing => later.amounts.GetValueOrDefault(thing.Key) < thing.Value)
             .Select(thing => $"{thing.Key} from {thing.Value} to {later.amounts.GetValueOrDefault(thing.Key)}")

@@ -54,6 +54,9 @@ public sealed partial class Monkey : IDisposable
     public int Actions { get; private set; }
     public string LastActions => string.Join("; ", lastActions);
 
+    /// <summary>How many restarts took a further record from the cloud over what the file had.</summary>
+    public int CloudRecordsTaken { get; private set; }
+
     /// <exception cref="GameFault">Something went wrong.</exception>
     public void Play(int actions)
     {
@@ -141,12 +144,10 @@ public sealed partial class Monkey : IDisposable
             FindTheWayHome();
 
         Note("restart");
-        var before = Holdings.Of(Game);
-        Game.Restart();
-        if (before is null)
-            return;
-
-        Game.RunUntil(() => Holdings.Of(Game) is not null, seconds: 120, what: "the start-up");
-        before.ExpectKeptIn(Holdings.Of(Game)!);
+        if (Holdings.ExpectKeptOverRestart(Game))
+        {
+            CloudRecordsTaken++;
+            Note("the cloud's record was taken");
+        }
     }
 }

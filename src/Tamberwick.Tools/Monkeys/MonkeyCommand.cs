@@ -36,7 +36,7 @@ public static class MonkeyCommand
     {
         var coverage = new Coverage();
         List<string> faults = [];
-        var actions = 0;
+        var (actions, cloudRecordsTaken) = (0, 0);
         for (; actions < wanted; seed++)
         {
             var folder = dataFolder is null ? null : Path.Combine(dataFolder, $"seed-{seed}");
@@ -56,9 +56,11 @@ public static class MonkeyCommand
             }
 
             actions += monkey.Actions;
+            cloudRecordsTaken += monkey.CloudRecordsTaken;
         }
 
         Console.WriteLine($"Presses by screen: {coverage}");
+        Console.WriteLine($"Restarts that took a further record from the cloud over the file's: {cloudRecordsTaken}");
         return Outcome.Report(new { actions, faults = faults.Count }, faults);
     }
 }

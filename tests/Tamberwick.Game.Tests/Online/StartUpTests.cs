@@ -31,6 +31,26 @@ public class StartUpTests
         Assert.Equal((false, true), (game.Shows("Consent"), game.Shows("MainMenu")));
     }
 
+    [Fact]
+    public void The_log_tells_once_when_the_menu_has_been_shown_and_not_before()
+    {
+        var line = new TappedLine();
+        using var game = new GameDriver(line.Options with { Consented = false });
+        var release = line.Hold("cloud/load");
+        game.Tap("Consent/Accept");
+        game.Run(1);
+        Assert.DoesNotContain(game.Logged, IsHomeShown);
+
+        // The frame that shows the menu is drawn before the line is written.
+        release();
+        game.RunUntil(() => game.CanTap("OpenSettings"));
+        Assert.DoesNotContain(game.Logged, IsHomeShown);
+        game.Run(1);
+        Assert.Single(game.Logged, IsHomeShown);
+
+        static bool IsHomeShown(LogEntry entry) => entry.Message == StartUp.HomeShownLine;
+    }
+
     [Theory]
     [InlineData(null, "on this device", "Nothing is sent")]
     [InlineData("https://play.example.org:8443/game", "play.example.org:8443", "Other players")]
