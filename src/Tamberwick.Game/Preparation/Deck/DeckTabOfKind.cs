@@ -20,17 +20,23 @@ public abstract class DeckTab<TKind, TName> : DeckTab
     public void SelectCard(TKind kind)
     {
         var cell = grid.GetValueOrDefault(kind);
-        if (!kind.selected && !HasRoom)
+
+        // A record from elsewhere may hold more of the deck than the four slots show.
+        var slot = selectedCards.FirstOrDefault(slot => slot.kind == (kind.selected ? kind : null));
+        if (!kind.selected && (!HasRoom || slot is null))
         {
             cell?.refused.Play();
             return;
         }
 
-        var slot = selectedCards.First(slot => slot.kind == (kind.selected ? kind : null));
         SetSelected(kind, !kind.selected);
-        Put(slot, kind.selected ? kind : null);
-        slot.cell.Show(card => FillSlot(card, slot));
-        slot.cell.chosen.Play();
+        if (slot is not null)
+        {
+            Put(slot, kind.selected ? kind : null);
+            slot.cell.Show(card => FillSlot(card, slot));
+            slot.cell.chosen.Play();
+        }
+
         cell?.chosen.Play();
         cell?.tick.Active = kind.selected;
         descriptionUI.ActivateSelectButton();

@@ -21,7 +21,7 @@ public static class FirstLevelWelcome
             Well("Frame").Sized(472, 304).At(0, 86).Holding(Picture("Picture", level.image, 448, 280)),
             Ribbon(Text(TextId.uiWelcome, 48), 640).Docked(Anchor.Top, 0, -12),
             Text(TextId.uiWelcomeAbout, 36).Sized(900, 104).At(0, -124),
-            TextButton("Start", TextId.uiToBattle, Tones.Green, 420, 116).At(0, -244).With(starter)
+            TextButton("Start", TextId.uiToBattle, Tones.Green, 420, 116).Shining().At(0, -244).With(starter)
                 .OnClick(starter.StartLevel),
             hand,
             IconButton("Close", "Close", Tones.Red, 84).Docked(Anchor.TopRight, -22, -26)

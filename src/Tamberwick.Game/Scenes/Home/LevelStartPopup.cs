@@ -26,7 +26,7 @@ public static class LevelStartPopup
                     Column("Lines", 12, lines.Select(line => line.Text.Owner.Parent!)).Docked(Anchor.Bottom))
                 .As(out var challenges))
             .Sized(720, 384).Docked(Anchor.TopRight, 48, 108),
-            TextButton("Start", TextId.uiStart, Tones.Green, 420, 120).Docked(Anchor.Bottom, 0, 48)
+            TextButton("Start", TextId.uiStart, Tones.Green, 420, 120).Shining().Docked(Anchor.Bottom, 0, 48)
                 .Exposing(out Button start));
 
         return popup.With(content = filler = new InitializeChallengeUI

@@ -1,4 +1,5 @@
 using Tamberwick.Game.Battle.Audio;
+using Tamberwick.Game.Home.Hub;
 
 namespace Tamberwick.Game.Scenes.Theme;
 
@@ -68,6 +69,13 @@ public static partial class Widgets
         {
             node.Require<Button>().Clicked += action;
             return node;
+        }
+
+        /// <summary>Sweeps a shine across the button now and then, to draw the eye to it.</summary>
+        public SceneObject Shining()
+        {
+            var shine = node.Require<Image>().Material = new ShineMaterial();
+            return node.With(new AnimateMaterialProperty { material = shine, pauseDuration = 2 });
         }
 
         /// <summary>Takes the click from a button whose action has a sound of its own.</summary>

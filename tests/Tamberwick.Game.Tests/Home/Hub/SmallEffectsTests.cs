@@ -41,6 +41,20 @@ public sealed class SmallEffectsTests : IDisposable
         Assert.Equal(location, shine[ShineMaterial.Location], tolerance: 0.07);
     }
 
+    [Fact]
+    public void The_buttons_that_start_a_level_shine_now_and_then()
+    {
+        var shine = game.Find<Image>("Welcome/Start").Material!;
+        var seen = new HashSet<float>();
+        for (var frame = 0; frame < 200; frame++)
+        {
+            game.Step();
+            seen.Add(MathF.Round(shine[ShineMaterial.Location], 1));
+        }
+
+        Assert.All([0f, 0.5f, 1f], share => Assert.Contains(share, seen));
+    }
+
     [Theory]
     [InlineData(false, "Material is not assigned!")]
     [InlineData(true, "Material does not have a property named '_ShineLocation'!")]

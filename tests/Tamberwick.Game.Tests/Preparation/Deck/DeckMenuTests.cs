@@ -38,6 +38,26 @@ public class DeckMenuTests
         Assert.DoesNotContain(second, Deck(game));
     }
 
+    [Fact]
+    public void A_fifth_unit_of_the_record_without_a_slot_can_still_be_taken_out()
+    {
+        using var game = TestGame.AtHome(record =>
+        {
+            record.unlockedUnits.Add(UnitName.Wizard);
+            record.selectedUnits.Add(UnitName.Wizard);
+        });
+        game.Tap("Navigation/Units");
+        game.Tap("Grid/Wizard");
+        Assert.Equal("Deselect", game.TextOf(Select));
+
+        game.Tap(Select);
+        Assert.Equal(("Select", false), (game.TextOf(Select), game.CanTap(Select)));
+        Assert.False(game.Shows("Grid/Wizard/Tick"));
+        game.Tap("DeckMenu/Back");
+        Assert.Equal(4, game.Saved.selectedUnits.Count);
+        Assert.DoesNotContain(UnitName.Wizard, game.Saved.selectedUnits);
+    }
+
     [Theory]
     [InlineData("DeckMenu/Back")]
     [InlineData(Select)]
