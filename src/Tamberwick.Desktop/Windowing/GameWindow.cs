@@ -98,6 +98,9 @@ public sealed unsafe class GameWindow : IDisposable
         var viewport = Viewport;
         renderer.Draw(screen.CanvasOfSize(viewport.WindowWidth, viewport.WindowHeight), viewport);
         screen.Present();
+
+        // Once the first frame is up, the drawings of the scenes to come are read while the player looks at it.
+        _ = Art.PrepareAll();
     }
 
     public void Hide() => SDL_HideWindow(window);

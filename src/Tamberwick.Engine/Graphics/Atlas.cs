@@ -15,6 +15,9 @@ internal sealed class Atlas : IDisposable
     private const int LargestSide = 4096;
     private const long BudgetBytes = 96 << 20;
 
+    // Enough to bake a new scene within a frame, while leaving a core or two to the rest of the machine.
+    private static readonly int Painters = Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
+
     // A bake may be enlarged by this much before one of twice the size takes over.
     private const float Stretch = 1.12f;
 
@@ -39,6 +42,7 @@ internal sealed class Atlas : IDisposable
 
     private readonly Dictionary<(Sprite, int Level, Finish), AtlasRegion> regions = [];
     private readonly List<AtlasPage> pages = [];
+    private readonly List<Bake> unbaked = [];
     private AtlasPage? open;
     private float pixelsPerUnit;
     private long frame;
@@ -62,9 +66,39 @@ internal sealed class Atlas : IDisposable
     {
         var level = Math.Clamp(MathF.ILogB(scale / pixelsPerUnit / Stretch) + 1, -2, 2);
         if (!regions.TryGetValue((sprite, level, finish), out var region))
-            regions[(sprite, level, finish)] = region = Bake(sprite, MathF.ScaleB(pixelsPerUnit, level), finish);
+            regions[(sprite, level, finish)] = region = Place(sprite, MathF.ScaleB(pixelsPerUnit, level), finish);
         region.Page.LastUsed = frame;
         return region;
+    }
+
+    /// <summary>Paints the sprites placed since the last call, side by side, as each has an area of its own.</summary>
+    public void BakePlaced()
+    {
+        if (unbaked.Count == 0)
+            return;
+
+        foreach (var page in unbaked.Select(bake => bake.Region.Page).Distinct())
+            page.ForgetImage();
+        var failures = new Exception?[unbaked.Count];
+        Parallel.For(0, unbaked.Count, new ParallelOptions { MaxDegreeOfParallelism = Painters }, i =>
+        {
+            try
+            {
+                Paint(unbaked[i]);
+            }
+            catch (Exception error)
+            {
+                failures[i] = error;
+            }
+        });
+        unbaked.Clear();
+
+        // The log belongs to the app's own thread.
+        foreach (var failure in failures)
+        {
+            if (failure is not null)
+                Log.Exception(failure);
+        }
     }
 
     public void Dispose()
@@ -73,25 +107,31 @@ internal sealed class Atlas : IDisposable
             Drop(pages[^1]);
     }
 
-    private AtlasRegion Bake(Sprite sprite, float scale, Finish finish)
+    private static void Paint(Bake bake)
+    {
+        var (sprite, finish, (page, pixels)) = bake;
+        var area = SKRect.Create(pixels.Min.X, pixels.Min.Y, pixels.Size.X, pixels.Size.Y);
+        using var canvas = page.Canvas();
+        canvas.ClipRect(area);
+        if (finish != Finish.Plain)
+        {
+            using var filter = new SKPaint { ColorFilter = finish == Finish.Grey ? grey : white };
+            canvas.SaveLayer(area, filter);
+        }
+
+        canvas.Translate(area.Left, area.Top);
+        canvas.Scale(area.Width / sprite.Size.X, area.Height / sprite.Size.Y);
+        sprite.Paint(canvas);
+        canvas.RestoreToCount(1);
+    }
+
+    private AtlasRegion Place(Sprite sprite, float scale, Finish finish)
     {
         var size = Vector2.Clamp(Vector2.Round(sprite.Size * scale), Vector2.One, new Vector2(LargestSide));
         var (page, corner) = Allocate((int)size.X, (int)size.Y);
-        var area = SKRect.Create(corner.X, corner.Y, size.X, size.Y);
-        page.Paint(canvas =>
-        {
-            canvas.ClipRect(area);
-            if (finish != Finish.Plain)
-            {
-                using var filter = new SKPaint { ColorFilter = finish == Finish.Grey ? grey : white };
-                canvas.SaveLayer(area, filter);
-            }
-
-            canvas.Translate(corner.X, corner.Y);
-            canvas.Scale(size.X / sprite.Size.X, size.Y / sprite.Size.Y);
-            Log.Guard(() => sprite.Paint(canvas));
-        });
-        return new AtlasRegion(page, new Box(corner, corner + size));
+        var region = new AtlasRegion(page, new Box(corner, corner + size));
+        unbaked.Add(new Bake(sprite, finish, region));
+        return region;
     }
 
     private (AtlasPage, Vector2) Allocate(int width, int height)
@@ -111,6 +151,7 @@ internal sealed class Atlas : IDisposable
 
     private void Drop(AtlasPage page)
     {
+        unbaked.RemoveAll(bake => bake.Region.Page == page);
         foreach (var (key, region) in regions)
         {
             if (region.Page == page)
@@ -122,4 +163,6 @@ internal sealed class Atlas : IDisposable
         pages.Remove(page);
         page.Dispose();
     }
+
+    private readonly record struct Bake(Sprite Sprite, Finish Finish, AtlasRegion Region);
 }

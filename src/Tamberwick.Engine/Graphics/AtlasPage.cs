@@ -60,13 +60,8 @@ internal sealed class AtlasPage : IDisposable
         return new Vector2(found.Used, found.Top);
     }
 
-    public void Paint(Action<SKCanvas> paint)
-    {
-        ForgetImage();
-        using var canvas = new SKCanvas(pixels);
-        paint(canvas);
-        canvas.RestoreToCount(1);
-    }
+    /// <summary>A canvas on the page's pixels. Forget the image first; canvases on areas apart may be used at once.</summary>
+    public SKCanvas Canvas() => new(pixels);
 
     public void Dispose()
     {
@@ -75,7 +70,8 @@ internal sealed class AtlasPage : IDisposable
         pixels.Dispose();
     }
 
-    private void ForgetImage()
+    /// <summary>Lets the next use of the brush see what has been painted since.</summary>
+    public void ForgetImage()
     {
         brush.Shader = null;
         image?.Dispose();

@@ -30,6 +30,7 @@ public sealed class Renderer : IDisposable
         }
 
         groups.Clear();
+        atlas.BakePlaced();
         canvas.Clear(SKColors.Black);
         list.PlayAndClear(canvas);
     }

@@ -9,13 +9,12 @@ namespace Tamberwick.Engine.Graphics;
 /// <summary>A sprite from an SVG drawing, whose root may carry <c>data-pivot</c> and <c>data-slice</c>.</summary>
 public sealed class SvgSprite : Sprite
 {
-    private readonly XElement drawing;
-    private SKSvg? parsed;
+    private readonly Lazy<SKSvg> parsed;
 
     public SvgSprite(string file, XElement drawing)
         : base(file)
     {
-        this.drawing = drawing;
+        parsed = new(() => Parse(drawing));
         var box = Numbers(file, drawing, "viewBox", 4) ?? throw new ContentException(file, "svg", "expected a viewBox");
         var pivot = Numbers(file, drawing, "data-pivot", 2) ?? [box[0] + box[2] / 2, box[1] + box[3] / 2];
         var corner = new Vector2(box[0] - pivot[0], pivot[1] - box[1] - box[3]);
@@ -41,17 +40,20 @@ public sealed class SvgSprite : Sprite
             : throw new ContentException(file, attribute, $"expected {count} numbers, found \"{text}\"");
     }
 
-    protected internal override void Paint(SKCanvas canvas)
-    {
-        if (parsed is null)
-        {
-            var sized = new XElement(drawing);
-            sized.SetAttributeValue("width", Size.X);
-            sized.SetAttributeValue("height", Size.Y);
-            parsed = new SKSvg();
-            parsed.FromSvg(sized.ToString(SaveOptions.DisableFormatting));
-        }
+    // Several bakes of one drawing may be painted at once, and they share its parse.
+    protected internal override void Paint(SKCanvas canvas) =>
+        canvas.DrawPicture(parsed.Value.Picture ?? throw new ContentException(Name, "", "the drawing cannot be read"));
 
-        canvas.DrawPicture(parsed.Picture ?? throw new ContentException(Name, "", "the drawing cannot be read"));
+    /// <summary>Reads the drawing now rather than when it is first baked. Any thread may call it.</summary>
+    public void Prepare() => _ = parsed.Value;
+
+    private SKSvg Parse(XElement drawing)
+    {
+        var sized = new XElement(drawing);
+        sized.SetAttributeValue("width", Size.X);
+        sized.SetAttributeValue("height", Size.Y);
+        var svg = new SKSvg();
+        svg.FromSvg(sized.ToString(SaveOptions.DisableFormatting));
+        return svg;
     }
 }

@@ -157,6 +157,17 @@ public sealed class RendererTests : IDisposable
         AssertRow((-800, red), (-600, green), (-200, red), (200, blue), (600, green));
     }
 
+    [Fact]
+    public void Many_pictures_first_seen_in_one_frame_are_each_baked_in_a_place_of_their_own()
+    {
+        var colors = Enumerable.Range(0, 48).Select(i => new Color(i % 4 / 3f, i / 4 % 4 / 3f, i / 16 / 2f)).ToArray();
+        var pictures = colors.Select((color, i) => Picture(Drawing($"Swatch{i}", "",
+            $"""<rect width="100" height="100" fill="#{color.ToSkia().ToString()[3..]}"/>""")));
+        Show([.. pictures.Select((picture, i) => picture.Sized(36, 36).At(-900 + 38 * i, 0))]);
+
+        AssertRow([.. colors.Select((color, i) => (-900 + 38 * i, color))]);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -166,6 +177,27 @@ public sealed class RendererTests : IDisposable
 
         AssertRow((0, red));
         Assert.Single(app.TakeExceptions());
+    }
+
+    [Fact]
+    public async Task Drawings_read_ahead_are_those_the_game_gets_and_a_faulty_one_is_still_reported()
+    {
+        app.WriteContent(Art.FileOf("Flag"), """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><rect width="100" height="100" fill="red"/>
+            <rect x="50" width="50" height="100" fill="blue"/></svg>
+            """);
+        app.WriteContent("art/cards/Bad.svg", "<svg/>");
+        var reading = Art.PrepareAll();
+        Assert.Same(reading, Art.PrepareAll());
+        await reading;
+
+        app.App.Run(() =>
+        {
+            Show(Picture(Art.Get("Flag")).Sized(600, 100));
+            AssertRow((-40, red), (40, blue), (60, Color.Black));
+            Assert.Same(Art.Get("Flag"), Art.Get("Flag"));
+            Assert.StartsWith("art/cards/Bad.svg: svg", Assert.Throws<ContentException>(() => Art.Get("cards/Bad")).Message);
+        });
     }
 
     [Theory]
