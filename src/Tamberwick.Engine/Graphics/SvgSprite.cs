@@ -9,7 +9,7 @@ namespace Tamberwick.Engine.Graphics;
 /// <summary>A sprite from an SVG drawing, whose root may carry <c>data-pivot</c> and <c>data-slice</c>.</summary>
 public sealed class SvgSprite : Sprite
 {
-    private readonly Lazy<SKSvg> parsed;
+    private readonly Lazy<SKPicture?> parsed;
 
     public SvgSprite(string file, XElement drawing)
         : base(file)
@@ -42,18 +42,23 @@ public sealed class SvgSprite : Sprite
 
     // Several bakes of one drawing may be painted at once, and they share its parse.
     protected internal override void Paint(SKCanvas canvas) =>
-        canvas.DrawPicture(parsed.Value.Picture ?? throw new ContentException(Name, "", "the drawing cannot be read"));
+        canvas.DrawPicture(parsed.Value ?? throw new ContentException(Name, "", "the drawing cannot be read"));
 
     /// <summary>Reads the drawing now rather than when it is first baked. Any thread may call it.</summary>
     public void Prepare() => _ = parsed.Value;
 
-    private SKSvg Parse(XElement drawing)
+    // Only the recorded picture is kept: the reader's model of a drawing weighs many times more.
+    private SKPicture? Parse(XElement drawing)
     {
         var sized = new XElement(drawing);
         sized.SetAttributeValue("width", Size.X);
         sized.SetAttributeValue("height", Size.Y);
-        var svg = new SKSvg();
-        svg.FromSvg(sized.ToString(SaveOptions.DisableFormatting));
-        return svg;
+        using var svg = new SKSvg();
+        if (svg.FromSvg(sized.ToString(SaveOptions.DisableFormatting)) is not { } picture)
+            return null;
+
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+        return recorder.EndRecording();
     }
 }
