@@ -16,10 +16,10 @@ public static class FirstLevelWelcome
         var hand = Icon("Hand", 120).At(240, -282);
         hand.TweenAnchored(new Vector2(206, -264), 0.5f).Eased(Ease.InOutSine).BackAndForth().Unscaled();
 
-        var welcome = Panel("Welcome").Sized(1000, 692).At(0, 14).Blocking().Fading().Hidden();
+        var welcome = Panel("Welcome").Sized(1000, 712).At(0, 14).Blocking().Fading().Hidden();
         welcome.Holding(
             Well("Frame").Sized(472, 304).At(0, 86).Holding(Picture("Picture", level.image, 448, 280)),
-            Ribbon(Text(TextId.uiWelcome, 48), 640).Docked(Anchor.Top, 0, -12),
+            Ribbon(Text(TextId.uiWelcome, 48), 640).Docked(Anchor.Top, 0, 14),
             Text(TextId.uiWelcomeAbout, 36).Sized(900, 104).At(0, -124),
             TextButton("Start", TextId.uiToBattle, Tones.Green, 420, 116).Shining().At(0, -244).With(starter)
                 .OnClick(starter.StartLevel),

@@ -12,9 +12,9 @@ public static class LevelStartPopup
     {
         var lines = new[] { Line(), Line(), Line() };
         InitializeChallengeUI filler = null!;
-        var popup = Popup("LevelStart", Text("", 50).Named("Title").Exposing(out Label title), 1440, 700,
+        var popup = Popup("LevelStart", Text("", 50).Named("Title").Exposing(out Label title), 1440, 660,
             close: () => filler.Close(),
-            Well("Frame").Sized(600, 384).Docked(Anchor.TopLeft, 48, 108)
+            Well("Frame").Sized(600, 384).Docked(Anchor.TopLeft, 48, 96)
                 .Holding(Picture("Picture", null, 576, 360).Exposing(out Image picture)),
             Group("About",
                 Notice("FirstTime", "Swords", Text(TextId.uiFirstTime, 44), TextId.uiFirstTimeAbout)
@@ -25,8 +25,8 @@ public static class LevelStartPopup
                     Text(TextId.uiChallenges, 38).Tinted(Colors.Gold).Sized(700, 52).Docked(Anchor.Top),
                     Column("Lines", 12, lines.Select(line => line.Text.Owner.Parent!)).Docked(Anchor.Bottom))
                 .As(out var challenges))
-            .Sized(720, 384).Docked(Anchor.TopRight, 48, 108),
-            TextButton("Start", TextId.uiStart, Tones.Green, 420, 120).Shining().Docked(Anchor.Bottom, 0, 48)
+            .Sized(720, 384).Docked(Anchor.TopRight, 48, 96),
+            TextButton("Start", TextId.uiStart, Tones.Green, 420, 120).Shining().Docked(Anchor.Bottom, 0, 36)
                 .Exposing(out Button start));
 
         return popup.With(content = filler = new InitializeChallengeUI

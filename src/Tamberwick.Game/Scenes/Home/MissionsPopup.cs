@@ -16,7 +16,7 @@ public static class MissionsPopup
     public static SceneObject Build(HomeScene home, SceneObject sideIcon)
     {
         SceneObject[] rows = [.. Enumerable.Range(1, InitializeMissionUI.PageLength).Select(MissionRow)];
-        var popup = Popup("Missions", TextId.uiMissions, 1720, 900, () => home.Hub.SpecialMisisonsPopupClose(),
+        var popup = Popup("Missions", TextId.uiMissions, 1720, 860, () => home.Hub.SpecialMisisonsPopupClose(),
             Group("Page",
                 Picture("Track", Art.Get("ui/BarTrack"), 24, 4 * (RowHeight + RowGap)).Docked(Anchor.Left, 58, -22),
                 Column("Rows", RowGap, rows).Docked(Anchor.Left, 116, -26),

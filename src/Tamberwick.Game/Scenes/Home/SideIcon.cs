@@ -19,5 +19,5 @@ public static class SideIcon
         Group(name,
             PushButton("Entry", Tones.Dusk, 136, 136, Icon(icon, 100)).OnClick(open).Holding(
                 Text(caption, 28).Outlined().AlignedTop().Sized(196, 56).Docked(Anchor.Bottom, 0, -58)))
-        .Sized(136, 136).Docked(side, 40, 220 + row * 214).Fading();
+        .Sized(136, 136).Docked(side, 54, 220 + row * 214).Fading();
 }

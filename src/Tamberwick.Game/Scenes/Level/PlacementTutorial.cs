@@ -7,7 +7,7 @@ namespace Tamberwick.Game.Scenes.Level;
 /// <summary>The first level's pages on how to play. Each acts out a drag on a small picture of the field.</summary>
 public static class PlacementTutorial
 {
-    private const float PictureY = 110;
+    private const float PictureY = 100;
 
     private static readonly Vector2 fingertip = new(49 / 128f, 1 - 6 / 128f);
 
@@ -33,7 +33,7 @@ public static class PlacementTutorial
                     .Holding(Picture("spells/Meteor", 68, 68).At(0, 17)),
                 Drag(Picture("spells/Meteor", 80, 80), from: new(420, -113), to: new(85, 20))).Hidden(),
         ];
-        var popup = Popup("Tutorial", TextId.uiHowToPlay, 1160, 840, close: null,
+        var popup = Popup("Tutorial", TextId.uiHowToPlay, 1160, 800, close: null,
             Picture("tutorial/Board", 1040, 440).At(0, PictureY).Exposing(out Image picture),
             Group("Pages", pages),
             TextButton("Okay", TextId.uiOkay, Tones.Green).Docked(Anchor.Bottom, 0, 34).As(out var okay));
@@ -50,7 +50,7 @@ public static class PlacementTutorial
     }
 
     private static SceneObject Page(TextId text, params IEnumerable<SceneObject> actors) =>
-        Group("Page", new SceneObject("Actors", actors).At(0, PictureY), Text(text, 38).Sized(1040, 150).At(0, -195))
+        Group("Page", new SceneObject("Actors", actors).At(0, PictureY), Text(text, 38).Sized(1040, 150).At(0, -185))
             .Fading();
 
     private static SceneObject Drag(SceneObject held, Vector2 from, Vector2 to) =>

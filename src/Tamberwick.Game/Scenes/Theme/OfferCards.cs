@@ -7,7 +7,7 @@ namespace Tamberwick.Game.Scenes.Theme;
 /// <summary>What the first pick and the offer after a wave both show.</summary>
 public static class OfferCards
 {
-    public static SceneObject Heading(SceneObject text) => Ribbon(text, 860).Scaled(1.15f).At(0, 370);
+    public static SceneObject Heading(SceneObject text) => Ribbon(text, 860).Scaled(1.15f).At(0, 330);
 
     /// <summary>Holds the cards, and shows them larger than life.</summary>
     public static SceneObject Table(string name, params IEnumerable<SceneObject> cards) =>

@@ -104,7 +104,7 @@ public sealed class ChallengeManagerTests
         game.Run(1);
         game.PlaceCard(-6, 0);
 
-        Assert.Equal("Place only melee heroes", game.TextOf("ChallengeNotices"));
+        Assert.Equal("Place only melee units", game.TextOf("ChallengeNotices"));
         game.Run(2.7);
         Assert.True(game.Shows("ChallengeNotices/Notice"));
         game.Run(0.5);
