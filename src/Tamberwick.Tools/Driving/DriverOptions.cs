@@ -31,8 +31,8 @@ public sealed record DriverOptions
     /// <summary>The developers' scene that the game opens instead of the home screen.</summary>
     public DevScene? Dev { get; init; }
 
-    /// <summary>Runs after every frame, as an audio device would take its share of sound.</summary>
-    public Action<App>? AfterFrame { get; init; }
+    /// <summary>The driver's <see cref="GameDriver.Frame"/> from its very first step, start-up included.</summary>
+    public Action<GameDriver, Action>? Frame { get; init; }
 
     /// <summary>Makes the services at every start, from options for an embedded backend that answers at once.</summary>
     public Func<ServiceOptions, GameServices> Services { get; init; } = backend => backend.CreateServices();

@@ -26,6 +26,7 @@ public sealed partial class GameDriver : IDisposable
             : Directory.CreateTempSubdirectory("tamberwick-").FullName;
         Clock = new FakeTimeProvider(options.StartTime);
         Platform = new HeadlessPlatform(options.SystemLanguage);
+        Frame = options.Frame;
         Start(options.Record);
     }
 
@@ -39,8 +40,8 @@ public sealed partial class GameDriver : IDisposable
     public HeadlessPlatform Platform { get; }
     public List<LogEntry> Logged { get; } = [];
 
-    /// <summary>Runs each step that it is handed, so that a measurer can time it and draw after it.</summary>
-    public Action<Action>? Frame { get; set; }
+    /// <summary>Runs each step that it is handed, so that a measurer can time it, draw or listen after it.</summary>
+    public Action<GameDriver, Action>? Frame { get; set; }
 
     public string SceneName => App.Stage.SceneName;
 
@@ -56,8 +57,7 @@ public sealed partial class GameDriver : IDisposable
             if (Frame is null)
                 App.Step(1f / options.FramesPerSecond);
             else
-                Frame(() => App.Step(1f / options.FramesPerSecond));
-            options.AfterFrame?.Invoke(App);
+                Frame(this, () => App.Step(1f / options.FramesPerSecond));
             ThrowIfFaulted();
         }
     }

@@ -18,7 +18,7 @@ public sealed class FrameTimer
     public FrameTimer(GameDriver game, GameWindow? window, int framesPerSecond)
     {
         this.window = window;
-        game.Frame = step => Time(game, step, framesPerSecond);
+        game.Frame = (driven, step) => Time(driven, step, framesPerSecond);
     }
 
     /// <summary>The longest frame that loaded, covered or uncovered a scene, and the change that it was in.</summary>

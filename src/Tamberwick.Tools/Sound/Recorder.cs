@@ -15,16 +15,22 @@ public sealed class Recorder(int framesPerSecond)
 
     public double Seconds => stretches.Count / (double)framesPerSecond;
 
-    public void AfterFrame(App app) => app.Run(() =>
+    public void Frame(GameDriver game, Action step)
+    {
+        step();
+        game.App.Run(Take);
+    }
+
+    public float[] Recording() => [.. stretches.SelectMany(stretch => stretch)];
+
+    private void Take()
     {
         if (!isListening)
             Listen();
         var stretch = new float[2 * Mixer.SampleRate / framesPerSecond];
-        app.Mixer.Mix(stretch);
+        App.Current.Mixer.Mix(stretch);
         stretches.Add(stretch);
-    });
-
-    public float[] Recording() => [.. stretches.SelectMany(stretch => stretch)];
+    }
 
     // A device hears clips only once they are made. Making them all first keeps every sound on its beat.
     private void Listen()

@@ -77,7 +77,7 @@ public static class SoundCommand
             {
                 Seed = seed,
                 FramesPerSecond = Bot.FramesPerSecond,
-                AfterFrame = recorder.AfterFrame,
+                Frame = recorder.Frame,
                 Record = level > 1 ? record => record.unlockedLevels = level : null,
             });
             var bot = new Bot(game, seed);
