@@ -3,6 +3,9 @@ namespace Tamberwick.Game.Persistence;
 /// <summary>Decides at start-up between the file's record and the cloud's. One of them is taken whole.</summary>
 public static class RecordMerge
 {
+    /// <summary>What the log says when the cloud's record is taken for being further on.</summary>
+    public const string CloudFurther = "Cloud Data is more progressed and will be used.";
+
     /// <summary>The record to play on with, or null when neither will do.</summary>
     public static SaveGameData? Choose(SaveGameData? local, SaveGameData? cloud)
     {
@@ -33,7 +36,7 @@ public static class RecordMerge
             (true, true) => (null, "Cloud and local data are corrupted. Start new game"),
             (true, false) => (cloud, "Local game data is corrupted. Using cloud data."),
             (false, false) when cloud.IsMoreProgressed(local) =>
-                (cloud, "Cloud Data is more progressed and will be used."),
+                (cloud, CloudFurther),
             _ => (local, "Local Data is more progressed and will be used."),
         };
     }

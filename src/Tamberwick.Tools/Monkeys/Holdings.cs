@@ -9,9 +9,6 @@ namespace Tamberwick.Tools.Monkeys;
 /// <summary>What the player has been shown to own, saved or not: an amount for each thing.</summary>
 public sealed class Holdings
 {
-    // How the start-up's merge says that it took the cloud's record over the file's.
-    private const string CloudTaken = "Cloud Data is more progressed and will be used.";
-
     private readonly Dictionary<string, int> amounts;
 
     private Holdings(SaveGameData record)
@@ -58,7 +55,7 @@ public sealed class Holdings
             return false;
 
         game.RunUntil(() => Of(game) is not null, seconds: 120, what: "the start-up");
-        if (game.Logged.Skip(logged).Any(entry => entry.Message == CloudTaken))
+        if (game.Logged.Skip(logged).Any(entry => entry.Message == RecordMerge.CloudFurther))
             return true;
 
         before.ExpectKeptIn(Of(game)!);
