@@ -14,6 +14,9 @@ public sealed partial class InitializeMissionUI
     public required Material rainbowMaterial;
     public required Button unitClaimBtn;
     public required Label unlockUnitText;
+
+    /// <summary>How many of the page's missions are done, on the hero's bar.</summary>
+    public required Label unitProgressText;
     public required Feedback unitFx;
     public required SceneObject contentGroup, finishText, exclamationMark;
 
@@ -48,6 +51,7 @@ public sealed partial class InitializeMissionUI
         unitImg.Sprite = hero;
         (unitImg.Color, unitImg.Material) = earned ? (Color.White, rainbowMaterial) : (veil, null);
         unitProgress.FillAmount = (float)done / PageLength;
+        unitProgressText.Text = $"{done.ToText()}/{PageLength.ToText()}";
         (unitProgress.Owner.Parent!.Active, unitClaimBtn.Owner.Active) = (!earned, earned);
         unitClaimBtn.SetAction(claimHero);
     }

@@ -17,9 +17,9 @@ public static class DailyWheelPopup
 
         popup.Panel.Holding(
             Offer("Daily", "Gift", TextId.uiDailySpin, TextId.uiDailySpinAbout, out var claim, out var countdown)
-                .At(WheelPopup.SideX, 135),
+                .At(WheelPopup.SideX, 125),
             Offer("Extra", "Clock", TextId.uiExtraSpin, TextId.uiExtraSpinAbout, out var extra, out var rest)
-                .At(WheelPopup.SideX, -229),
+                .At(WheelPopup.SideX, -225),
             Rays(520).Named("Reward").At(WheelPopup.WheelX, WheelPopup.WheelY - 50).Holding(
                 Panel("Card", Tones.Paper).Sized(250, 270).Holding(
                     Picture("Prize", null, 170, 170).At(0, 36).Exposing(out Image rewardIcon),
@@ -58,7 +58,7 @@ public static class DailyWheelPopup
 
     private static SceneObject Offer(
         string name, string icon, TextId title, TextId about, out Button button, out Label caption) =>
-        Well(name).Sized(WheelPopup.SideWidth, 340).Holding(
+        Well(name).Sized(WheelPopup.SideWidth, 330).Holding(
             Icon(icon, 140).Docked(Anchor.TopLeft, 30, 30),
             Text(title, 46).Tinted(Colors.Gold).Outlined().OnOneLine().AlignedLeft().Sized(370, 60)
                 .Docked(Anchor.TopLeft, 194, 26),

@@ -16,7 +16,7 @@ public static class FirstLevelWelcome
         var hand = Icon("Hand", 120).At(240, -282);
         hand.TweenAnchored(new Vector2(206, -264), 0.5f).Eased(Ease.InOutSine).BackAndForth().Unscaled();
 
-        var welcome = Panel("Welcome").Sized(1000, 712).At(0, 14).Blocking().Fading().Hidden();
+        var welcome = Panel("Welcome").Sized(1000, 712).At(0, 0).Blocking().Fading().Hidden();
         welcome.Holding(
             Well("Frame").Sized(472, 304).At(0, 86).Holding(Picture("Picture", level.image, 448, 280)),
             Ribbon(Text(TextId.uiWelcome, 48), 640).Docked(Anchor.Top, 0, 14),

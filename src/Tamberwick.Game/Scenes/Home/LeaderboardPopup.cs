@@ -10,10 +10,11 @@ public static class LeaderboardPopup
 {
     private const float SideWidth = 450;
     private const float RowWidth = 980;
+    private const float BodyHeight = 700, TabHeight = 106;
 
     public static SceneObject Build(HomeScene home, SceneObject ticketCounter)
     {
-        var popup = Popup("Leaderboard", TextId.uiLeaderboard, 1580, 930, () => home.Hub.LeaderboardPopupClose(),
+        var popup = Popup("Leaderboard", TextId.uiLeaderboard, 1580, 836, () => home.Hub.LeaderboardPopupClose(),
             Group("Side",
                 Tab("EndlessTab", 0, Tones.Violet, "Endless", Caption(TextId.uiBoardEndless)).As(out var endlessTab),
                 Tab("WeeklyTab", 1, Tones.Violet, "Skull",
@@ -21,7 +22,7 @@ public static class LeaderboardPopup
                     Countdown(24, out var onTab).AlignedLeft().Stretched(0, 54, 0, 4)).As(out var weeklyTab),
                 Group("EndlessSide",
                     Tab("Chosen", 0, Tones.Gold, "Endless", Caption(TextId.uiBoardEndless)),
-                    About(TextId.uiBoardEndlessAbout, Icon("Trophy", 170).At(0, 100)))
+                    About(TextId.uiBoardEndlessAbout, Icon("Trophy", 150).Docked(Anchor.Top, 0, 20)))
                 .As(out var endlessSide),
                 Group("WeeklySide",
                     Tab("Chosen", 1, Tones.Gold, "Skull", Caption(TextId.uiBoardWeekly)),
@@ -33,7 +34,7 @@ public static class LeaderboardPopup
                     Icon("Reroll", 56).Docked(Anchor.Left, 20),
                     Text(TextId.uiBoardRefresh, 42).Outlined().OnOneLine().Stretched(84, 0, 40, 0))
                 .Docked(Anchor.Bottom).With(new TrackWeeklyScore()).Exposing(out Button refresh))
-            .Sized(SideWidth, 790).Docked(Anchor.BottomLeft, 46, 48),
+            .Sized(SideWidth, BodyHeight).Docked(Anchor.BottomLeft, 46, 44),
             Group("Boards",
                 Board("EndlessBoard", GlobalData.LeaderboardIdEndless, 12, TextId.uiBoardWave, prize: null)
                     .Exposing(out LeaderboardTab endless),
@@ -42,7 +43,7 @@ public static class LeaderboardPopup
                 Spinner(130).At(0, 30).Hidden().As(out var loadingCircle),
                 Pill("Failure", Tones.Red).Sized(RowWidth + 28, 88).Docked(Anchor.Bottom).Hidden().As(out var failure)
                     .Holding(Text(TextId.uiBoardFailed, 36).Outlined().Stretched(30, 6, 30, 6)))
-            .Sized(RowWidth + 28, 790).Docked(Anchor.BottomRight, 46, 48));
+            .Sized(RowWidth + 28, BodyHeight).Docked(Anchor.BottomRight, 46, 44));
 
         var screen = new LeaderboardUI
         {
@@ -62,10 +63,10 @@ public static class LeaderboardPopup
     }
 
     private static SceneObject Tab(string name, int row, Palette tone, string icon, params SceneObject[] words) =>
-        PushButton(name, tone, SideWidth, 116,
+        PushButton(name, tone, SideWidth, TabHeight,
             Icon(icon, 76).Docked(Anchor.Left, 12),
             Group("Words", words).Stretched(104, 0, 8, 0))
-        .Docked(Anchor.Top, 0, row * 126);
+        .Docked(Anchor.Top, 0, row * (TabHeight + 10));
 
     private static SceneObject Caption(TextId id) => Text(id, 42).Outlined().OnOneLine().AlignedLeft();
 
@@ -74,8 +75,8 @@ public static class LeaderboardPopup
         Text(TextId.uiBoardKills, size).Named("Countdown").Outlined().OnOneLine().Exposing(out label);
 
     private static SceneObject About(TextId rules, params SceneObject[] pictures) =>
-        Well("About").Stretched(0, 258, 0, 112).Holding(pictures)
-            .Holding(Text(rules, 32).Tinted(Colors.Cream).Sized(400, 204).Docked(Anchor.Bottom, 0, 16));
+        Well("About").Stretched(0, 2 * TabHeight + 22, 0, 112).Holding(pictures)
+            .Holding(Text(rules, 32).Tinted(Colors.Cream).Sized(400, 170).Docked(Anchor.Bottom, 0, 14));
 
     private static SceneObject Board(string name, string boardId, int rows, TextId scoreHeading, Sprite? prize)
     {
@@ -93,7 +94,7 @@ public static class LeaderboardPopup
             {
                 boardId = boardId,
                 maxNumber = rows,
-                leaderboardEntry = new("Row", () => Entry("Row", Tones.Paper, prize).Sized(RowWidth, 76)),
+                leaderboardEntry = new("Row", () => Entry("Row", Tones.Paper, prize).Sized(RowWidth, 70)),
                 spawnParent = list,
                 playerEntry = ownRow,
                 emptyNote = emptyNote,

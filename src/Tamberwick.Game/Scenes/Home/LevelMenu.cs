@@ -41,16 +41,16 @@ public sealed class LevelMenu
         Action[] clicks = [bar.ClickNormal, bar.ClickDifficult, bar.ClickHardcore, bar.ClickEndless];
 
         return Group("Levels", tabs.Select(tab => tab.Panel))
-            .Holding(Row("Tabs", 72, tabs.Zip(clicks, (tab, click) => tab.Background.Owner.OnClick(click))).At(0, 318))
+            .Holding(Row("Tabs", 72, tabs.Zip(clicks, (tab, click) => tab.Background.Owner.OnClick(click))).At(0, 300))
             .With(bar)
             .With(new InitializeLastPlayedLevelType { difficultySelection = bar });
     }
 
     private static UIDifficulty.Tab Tab(string icon, TextId name, SceneObject carousel)
     {
-        PushButton($"{carousel.Name}Tab", Tones.Violet, 128, 84, Icon(icon, 58).Exposing(out Image picture))
+        PushButton($"{carousel.Name}Tab", Tones.Violet, 128, 80, Icon(icon, 56).Exposing(out Image picture))
             .Exposing(out Image background)
-            .Holding(Text(name, 27).Outlined().OnOneLine().Sized(164, 36).At(0, -54).Exposing(out Label caption));
+            .Holding(Text(name, 27).Outlined().OnOneLine().Sized(164, 34).At(0, -52).Exposing(out Label caption));
         return new(background, picture, caption, carousel);
     }
 
@@ -64,7 +64,7 @@ public sealed class LevelMenu
         string name, LevelType type, IReadOnlyList<LevelSO> levels, int existing, TextId howToUnlock)
     {
         var stars = Enumerable.Range(0, 3).Select(_ => Icon("StarEmpty", 56)).ToArray();
-        var card = Panel("Level").Sized(684, 496).At(0, -62).Clickable()
+        var card = Panel("Level").Sized(684, 496).At(0, -80).Clickable()
             .With(new Feedback(Feedback.Pop(0.05f)), out var turned)
             .Holding(
                 Picture("Picture", null, 640, 400).Docked(Anchor.Top, 0, 20).Exposing(out Image picture),
@@ -74,7 +74,7 @@ public sealed class LevelMenu
                     .Exposing(out Label number),
                 Row("Stars", -2, stars).Docked(Anchor.BottomRight, 30, 19),
                 LockSign(howToUnlock).As(out var lockSign));
-        var play = TextButton("Play", TextId.uiPlay, Tones.Green, 264, 108).At(0, -266).Fading();
+        var play = TextButton("Play", TextId.uiPlay, Tones.Green, 264, 108).At(0, -284).Fading();
 
         var carousel = new LevelSelection
         {
@@ -95,8 +95,8 @@ public sealed class LevelMenu
         };
         SceneObject[] arrows = levels.Count == 1 ? [] :
         [
-            IconButton("Previous", "Back", Tones.Gold, 104).At(-420, -50).OnClick(carousel.PreviousLevel),
-            IconButton("Next", "Next", Tones.Gold, 104).At(420, -50).OnClick(carousel.NextLevel),
+            IconButton("Previous", "Back", Tones.Gold, 104).At(-420, -68).OnClick(carousel.PreviousLevel),
+            IconButton("Next", "Next", Tones.Gold, 104).At(420, -68).OnClick(carousel.NextLevel),
         ];
         return Group(name, card.OnClick(carousel.OpenStartLevelUI), play.OnClick(carousel.OpenStartLevelUI))
             .Holding(arrows).With(carousel).Fading().Hidden();

@@ -9,22 +9,23 @@ namespace Tamberwick.Game.Scenes.Home;
 /// <summary>The mission track: a page of five rows beside the hero that it leads to.</summary>
 public static class MissionsPopup
 {
-    private const float RowHeight = 148, RowGap = 4;
+    private const float RowHeight = 142, RowGap = 4;
 
     private static string Gems => InitializeMissionUI.GemsPerMission.ToText();
 
     public static SceneObject Build(HomeScene home, SceneObject sideIcon)
     {
         SceneObject[] rows = [.. Enumerable.Range(1, InitializeMissionUI.PageLength).Select(MissionRow)];
-        var popup = Popup("Missions", TextId.uiMissions, 1720, 860, () => home.Hub.SpecialMisisonsPopupClose(),
+        var popup = Popup("Missions", TextId.uiMissions, 1720, 836, () => home.Hub.SpecialMisisonsPopupClose(),
             Group("Page",
                 Picture("Track", Art.Get("ui/BarTrack"), 24, 4 * (RowHeight + RowGap)).Docked(Anchor.Left, 58, -22),
-                Column("Rows", RowGap, rows).Docked(Anchor.Left, 116, -26),
-                Panel("Hero", Tones.Blue).Sized(380, 756).Docked(Anchor.Right, 40, -26).Holding(
+                Column("Rows", RowGap, rows).Docked(Anchor.Left, 116, -24),
+                Panel("Hero", Tones.Blue).Sized(380, 726).Docked(Anchor.Right, 40, -24).Holding(
                     Text("", 36).Outlined().Sized(330, 150).Docked(Anchor.Top, 0, 26).Exposing(out Label promise),
                     Rays(370).At(0, 10).With(new Feedback(Sparkles(36, 12)), out var heroFx),
                     Picture("Portrait", null, 320, 300).At(0, 10).Exposing(out Image hero),
-                    FillBar("Progress", out var progress).Sized(320, 52).Docked(Anchor.Bottom, 0, 70),
+                    FillBar("Progress", out var progress).Sized(320, 52).Docked(Anchor.Bottom, 0, 70)
+                        .Holding(Text("", 30).Named("Count").Outlined().OnOneLine().Exposing(out Label heroCount)),
                     TextButton("ClaimHero", TextId.uiMissionClaim, Tones.Green, 320, 116).Docked(Anchor.Bottom, 0, 36)
                         .Exposing(out Button claimHero)))
             .As(out var page),
@@ -39,6 +40,7 @@ public static class MissionsPopup
             angel = Art.Get("units/Angel"),
             devil = Art.Get("units/Devil"),
             unitProgress = progress,
+            unitProgressText = heroCount,
             unitImg = hero,
             rainbowMaterial = new RainbowMaterial(),
             unitClaimBtn = claimHero,

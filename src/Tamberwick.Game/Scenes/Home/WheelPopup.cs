@@ -8,12 +8,12 @@ namespace Tamberwick.Game.Scenes.Home;
 /// <summary>What the two wheels' popups share: a wheel in its lit frame on the left, and room on the right.</summary>
 public sealed class WheelPopup
 {
-    public const float WheelX = -325, WheelY = -34;
+    public const float WheelX = -325, WheelY = -40;
 
     /// <summary>The middle and the width of the room beside the wheel.</summary>
     public const float SideX = 405, SideWidth = 590;
 
-    private const float FrameSize = 780, FaceSize = 660;
+    private const float FrameSize = 780, FaceSize = 660, WheelScale = 0.92f;
     private const int Bulbs = 24;
 
     public WheelPopup(string name, TextId title, string face, IEnumerable<SceneObject> sectors, Action close)
@@ -29,9 +29,9 @@ public sealed class WheelPopup
             lights,
             Picture("wheels/Pointer", 96, 128).Pivoted(new Vector2(0.5f, 0.66f)).At(0, 378)
                 .With(new Feedback(Feedback.Wobble(16, 0.2f)), out var pointerFx))
-        .Sized(FrameSize, FrameSize).At(WheelX, WheelY).Fading();
+        .Sized(FrameSize, FrameSize).Scaled(WheelScale).At(WheelX, WheelY).Fading();
 
-        Root = Popup(name, title, 1500, 900, close,
+        Root = Popup(name, title, 1500, 836, close,
             Picture("wheels/Bunting", 380, 130).Docked(Anchor.TopLeft, 12, 4),
             Picture("wheels/Bunting", 380, 130).Docked(Anchor.TopRight, 12, 4).Scaled(-1, 1),
             Wheel);

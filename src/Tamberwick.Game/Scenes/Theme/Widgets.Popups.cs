@@ -5,6 +5,10 @@ namespace Tamberwick.Game.Scenes.Theme;
 // Popups and scene changes.
 public static partial class Widgets
 {
+    /// <summary>The highest a popup's panel reaches. Its ribbon then stays under the home screen's title and the top
+    /// bars; a panel that is too tall for that is kept on the screen instead.</summary>
+    public const float PopupTop = 316;
+
     /// <summary>A hidden popup: a titled panel over a shade. Content keeps 90 units clear of the panel's top.</summary>
     /// <param name="close">What its "Close" button does; without an action it has no such button.</param>
     public static SceneObject Popup(
@@ -16,7 +20,8 @@ public static partial class Widgets
         string name, SceneObject title, float width, float height, Action? close,
         params IEnumerable<SceneObject> content)
     {
-        var panel = Panel("Panel").Sized(width, height).At(0, -20).Holding(content).PoppingIn()
+        var y = Math.Max(Math.Min(-20, PopupTop - height / 2), height / 2 - 520);
+        var panel = Panel("Panel").Sized(width, height).At(0, y).Holding(content).PoppingIn()
             .Holding(Ribbon(title, Math.Min(width - 160, 720)).Docked(Anchor.Top, 0, -44));
         if (close is not null)
             panel.Add(IconButton("Close", "Close", Tones.Red, 84).Docked(Anchor.TopRight, -22, -26).OnClick(close));

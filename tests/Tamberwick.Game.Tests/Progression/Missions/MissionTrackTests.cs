@@ -21,7 +21,7 @@ public class MissionTrackTests
         game.Tap("MissionsIcon");
 
         Assert.Equal(["First Steps", "???", "???", "???", "???"], Titles(game));
-        Assert.Equal("0/3", game.TextOf("Mission1/Progress"));
+        Assert.Equal(("0/3", "0/5"), (game.TextOf("Mission1/Progress"), game.TextOf("Hero/Progress")));
         Assert.False(game.Shows("Missions/Claim") || game.Shows("Missions/Go") || game.Shows("ClaimHero"));
     }
 
@@ -96,7 +96,7 @@ public class MissionTrackTests
 
         game.Tap("ClaimHero");
         Assert.Equal((250, "???", false), (game.Saved.gems, Titles(game)[4], game.Shows("ClaimHero")));
-        Assert.Equal(0.6f, game.Find<Image>("Hero/Fill").FillAmount);
+        Assert.Equal((0.6f, "3/5"), (game.Find<Image>("Hero/Fill").FillAmount, game.TextOf("Hero/Progress")));
 
         game.Tap("Mission2/Claim");
         Assert.Equal(RewardClaimed, game.Saved.missionStatuses[6]);
