@@ -46,7 +46,7 @@ public sealed class StoreMenu
                 IconButton("Help", "Info", Tones.Violet).Docked(Anchor.Top, 210, 18).As(out var help),
                 TopBar.Balance("Rubies", CollectableType.Ruby).Docked(Anchor.TopRight, 378, 26))
             .Stretched(0, -TopBar.Height, 0, 0),
-            StoreTutorial.Build(help).Stretched(0, -TopBar.Height, 0, 0));
+            StoreTutorial.Build(help).Stretched(0, -TopBar.Height, 0, 0).OnLayer(Layer.Ui, 10));
         SwitchLabel = switchLabel;
         Root.With(categories).With(new InitializeShopUI { cards = [.. Root.GetAllInChildren<StoreCard>()] });
     }
