@@ -15,7 +15,7 @@ public class HubTests
     [InlineData("Navigation/Chests", "Chests", "0,-2000 7500,0 -2500,0 0,2000 0,0", false, false)]
     [InlineData("Navigation/Units DeckMenu/Back", "Home", "0,0 7500,0 -2500,0 0,2000 0,2000", true, true)]
     [InlineData("Navigation/Perks PerksMenu/Back", "Home", "0,0 7500,0 -2500,0 0,2000 0,2000", true, true)]
-    [InlineData("Navigation/Shop ShopMenu/Back", "Home", "0,0 7500,0 -2500,0 0,2000 0,2000", true, true)]
+    [InlineData("Navigation/Shop ShopTutorial/Okay ShopMenu/Back", "Home", "0,0 7500,0 -2500,0 0,2000 0,2000", true, true)]
     [InlineData("Navigation/Chests ChestMenu/Back", "Home", "0,0 7500,0 -2500,0 0,2000 0,2000", true, true)]
     public void Each_menu_slides_the_others_to_their_places_and_hides_the_side_icons(
         string taps, string title, string places, bool icons, bool rubies)

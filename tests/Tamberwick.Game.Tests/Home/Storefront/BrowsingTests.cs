@@ -107,7 +107,10 @@ public sealed class BrowsingTests
         using var game = TestGame.AtHome(record => record.unlockedLevels = 2);
         game.Restart();
         game.Tap("Navigation/Shop");
+        game.Run(0.5);
+        Assert.Equal((false, false), (game.CanTap("ShopMenu/Back"), game.CanTap("OpenSettings")));
         game.Tap("ShopTutorial/Okay");
+        Assert.True(game.CanTap("ShopMenu/Back"));
 
         game.Restart();
         game.Tap("Navigation/Shop");
