@@ -59,10 +59,10 @@ public static class DailyWheelPopup
     private static SceneObject Offer(
         string name, string icon, TextId title, TextId about, out Button button, out Label caption) =>
         Well(name).Sized(WheelPopup.SideWidth, 330).Holding(
-            Icon(icon, 140).Docked(Anchor.TopLeft, 30, 30),
+            Icon(icon, 140).Docked(Anchor.TopLeft, 30, 26),
             Text(title, 46).Tinted(Colors.Gold).Outlined().OnOneLine().AlignedLeft().Sized(370, 60)
-                .Docked(Anchor.TopLeft, 194, 26),
-            Text(about, 30).Tinted(Colors.Lilac).AlignedLeft().AlignedTop().Sized(370, 100)
-                .Docked(Anchor.TopLeft, 194, 90),
-            ClaimButton("Spin", 530, out button, out caption).Docked(Anchor.Bottom, 0, 26));
+                .Docked(Anchor.TopLeft, 194, 20),
+            Text(about, 30).Tinted(Colors.Lilac).AlignedLeft().AlignedTop().Sized(370, 98)
+                .Docked(Anchor.TopLeft, 194, 82),
+            ClaimButton("Spin", 530, out button, out caption).Docked(Anchor.Bottom, 0, 20));
 }

@@ -20,7 +20,8 @@ public sealed class LevelMenu
     {
         var popup = LevelStartPopup.Build(out var startPopup);
         var levels = new LevelMenu(home, startPopup).Tabs();
-        return Group("LevelMenu", levels, FirstLevelWelcome.Build(home), popup.OnLayer(Layer.Ui, 10));
+        return Group("LevelMenu", levels, FirstLevelWelcome.Build(home, levels.Child("Tabs")!),
+            popup.OnLayer(Layer.Ui, 10));
     }
 
     private SceneObject Tabs()

@@ -172,5 +172,17 @@ public sealed class LevelSelectionTests
 
         game.Restart();
         Assert.False(game.Shows("Welcome"));
+        Assert.True(game.CanTap("EndlessTab"));
+    }
+
+    [Fact]
+    public void The_welcome_stands_in_for_the_level_tabs_until_it_is_closed()
+    {
+        using var game = TestGame.AtHome();
+        Assert.Equal((true, false), (game.Shows("Welcome"), game.Shows("EndlessTab")));
+
+        game.Tap("Welcome/Close");
+        game.Tap("EndlessTab");
+        Assert.True(game.Shows("Endless/Play"));
     }
 }
