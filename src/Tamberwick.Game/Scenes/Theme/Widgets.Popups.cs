@@ -6,7 +6,7 @@ namespace Tamberwick.Game.Scenes.Theme;
 public static partial class Widgets
 {
     /// <summary>The highest a popup's panel reaches. Its ribbon then stays under the home screen's title and the top
-    /// bars; a panel that is too tall for that is kept on the screen instead.</summary>
+    /// bars; a panel too tall for that stays in the middle, as on the screens before the home screen.</summary>
     public const float PopupTop = 316;
 
     /// <summary>A hidden popup: a titled panel over a shade. Content keeps 90 units clear of the panel's top.</summary>
@@ -20,7 +20,9 @@ public static partial class Widgets
         string name, SceneObject title, float width, float height, Action? close,
         params IEnumerable<SceneObject> content)
     {
-        var y = Math.Max(Math.Min(-20, PopupTop - height / 2), height / 2 - 520);
+        var y = Math.Min(-20, PopupTop - height / 2);
+        if (y - height / 2 < -520)
+            y = -20;
         var panel = Panel("Panel").Sized(width, height).At(0, y).Holding(content).PoppingIn()
             .Holding(Ribbon(title, Math.Min(width - 160, 720)).Docked(Anchor.Top, 0, -44));
         if (close is not null)

@@ -48,13 +48,13 @@ public sealed class StorePanels
                 .At(0, middle),
             Picture("Picture", null, 400, pictureHeight).At(0, middle).Exposing(out Image picture)
                 .With(new Feedback(Feedback.Pop(), Sparkles(30, 10))),
-            Text("", 50).Named("Name").Tinted(Colors.Gold).Outlined().OnOneLine().Sized(Width - 150, 70)
+            Text("", 50).Named("Name").Tinted(Colors.Gold).Outlined().OnOneLine().Sized(Width - 180, 70)
                 .Docked(Anchor.Top, 0, 24).With(new Typewriter(), out var title),
             Text("", 32).Named("About").Tinted(Colors.Cream).Sized(Width - 70, textHeight)
                 .Docked(Anchor.Top, 0, 116 + pictureHeight).Exposing(out Label about),
             ClaimButton("Buy", 440, out var button, out var caption).Docked(Anchor.Bottom, 0, 36)
                 .With(new Feedback(Feedback.Pop(0.08f))),
-            IconButton("Close", "Close", Tones.Red, 76).Silent().Docked(Anchor.TopRight, -12, -12).As(out var close));
+            IconButton("Close", "Close", Tones.Red, 76).Silent().Docked(Anchor.TopRight, 6, -12).As(out var close));
 
         close.OnClick(() => board.Require<StorePanel>().CloseDescription());
         parts = new PanelParts(title, picture, about, button, caption);
