@@ -86,7 +86,7 @@ public static class StartUpScreens
 
     private static SceneObject Notification(out DSANotification notificationUI)
     {
-        var popup = Popup("Notification", TextId.uiNotification, 1160, 760, close: null,
+        var popup = Popup("Notification", TextId.uiNotification, 1160, 640, close: null,
             Panel("Letter", Tones.Paper).Stretched(50, 96, 50, 176).Holding(
                 Text("", 40).Named("Message").Inked().Literal().Stretched(44, 32, 44, 40)
                     .Exposing(out Label message)),
