@@ -42,7 +42,7 @@ public sealed class LevelMenu
         Action[] clicks = [bar.ClickNormal, bar.ClickDifficult, bar.ClickHardcore, bar.ClickEndless];
 
         return Group("Levels", tabs.Select(tab => tab.Panel))
-            .Holding(Row("Tabs", 72, tabs.Zip(clicks, (tab, click) => tab.Background.Owner.OnClick(click))).At(0, 300))
+            .Holding(Row("Tabs", 72, tabs.Zip(clicks, (tab, click) => tab.Background.Owner.OnClick(click))).At(0, 303))
             .With(bar)
             .With(new InitializeLastPlayedLevelType { difficultySelection = bar });
     }
@@ -51,7 +51,7 @@ public sealed class LevelMenu
     {
         PushButton($"{carousel.Name}Tab", Tones.Violet, 128, 80, Icon(icon, 56).Exposing(out Image picture))
             .Exposing(out Image background)
-            .Holding(Text(name, 27).Outlined().OnOneLine().Sized(164, 34).At(0, -52).Exposing(out Label caption));
+            .Holding(Text(name, 27).Outlined().OnOneLine().Sized(164, 34).At(0, -57).Exposing(out Label caption));
         return new(background, picture, caption, carousel);
     }
 
