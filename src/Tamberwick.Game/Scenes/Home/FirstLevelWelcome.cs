@@ -17,7 +17,7 @@ public static class FirstLevelWelcome
         var hand = Icon("Hand", 120).At(240, -276);
         hand.TweenAnchored(new Vector2(206, -258), 0.5f).Eased(Ease.InOutSine).BackAndForth().Unscaled();
 
-        // As high as a popup reaches, so that one opened over it covers it.
+        // As high as a popup reaches, with its close button inside, so that a popup opened over it covers it.
         var welcome = Panel("Welcome").Sized(1000, 670).At(0, PopupTop - 335).Blocking().Fading().Hidden()
             .With(new Covering { covered = tabs });
         welcome.Holding(
@@ -27,7 +27,7 @@ public static class FirstLevelWelcome
             TextButton("Start", TextId.uiToBattle, Tones.Green, 420, 116).Shining().At(0, -240).With(starter)
                 .OnClick(starter.StartLevel),
             hand,
-            IconButton("Close", "Close", Tones.Red, 84).Docked(Anchor.TopRight, -22, -26)
+            IconButton("Close", "Close", Tones.Red, 84).Docked(Anchor.TopRight, 20, 20)
                 .OnClick(() => welcome.Active = false));
 
         return Group("FirstLevel", welcome).With(new StartFirstLevelTutorial { tutorialUI = welcome });
