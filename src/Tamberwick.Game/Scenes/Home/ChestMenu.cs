@@ -10,7 +10,7 @@ namespace Tamberwick.Game.Scenes.Home;
 public sealed class ChestMenu
 {
     private readonly HomeScene home;
-    private readonly SceneObject tiles = Row("Shelf", 24), info = Panel("Info"), screens = Group("Openings");
+    private readonly SceneObject tiles = Row("Shelf", 28), info = Panel("Info"), screens = Group("Openings");
 
     private ChestMenu(HomeScene home) => this.home = home;
 
@@ -44,8 +44,8 @@ public sealed class ChestMenu
         };
 
         return MenuFrame.Build("ChestMenu", () => home.Hub.CloseCasesButton(),
-                tiles.Sized(1872, 340).Docked(Anchor.Top, 0, 4),
-                info.Sized(1872, 580).Docked(Anchor.Bottom, 0, 20).Fading().Holding(gems, tickets))
+                tiles.Sized(1844, 340).Docked(Anchor.Top, 0, 4),
+                info.Sized(1844, 580).Docked(Anchor.Bottom, 0, 20).Fading().Holding(gems, tickets))
             .Holding(
                 Counter("Tickets", "Ticket", out var balance).Docked(Anchor.TopRight, 378, 26)
                     .With(new TicketText { ticketText = balance }),
@@ -66,7 +66,7 @@ public sealed class ChestMenu
     private ShelvedChest Shelve(ChestSO chest, BuyButton buyButton, Action select, out SceneObject mark)
     {
         var isTrophy = chest == GameContent.Current.TrophyChest;
-        var tile = tiles.Add(Panel(chest.name).Sized(450, 340).Clickable().OnClick(select).Holding(
+        var tile = tiles.Add(Panel(chest.name).Sized(440, 340).Clickable().OnClick(select).Holding(
             Picture("ui/Glow", 330, 330).Tinted(Color.White.WithAlpha(0.4f)).At(0, 20),
             Picture($"chests/{chest.name}", 272, 238).Docked(Anchor.Top, 0, 16),
             Text(Enum.Parse<TextId>($"chest{chest.name}"), 40).Outlined().OnOneLine().Sized(400, 56)
