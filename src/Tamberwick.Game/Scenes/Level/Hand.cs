@@ -27,10 +27,10 @@ public static class Hand
             totalNumberUnitsSpawnedText = count,
             maxNumberUnitsText = capMessage,
         };
-        new SceneObject("Hand", Tray()).Sized(Width, 790).At(CenterX, Y).Fading()
+        new SceneObject("Hand", Tray().As(out var tray)).Sized(Width, 790).At(CenterX, Y).Fading()
             .With(hand)
             .With(new UnitDragDeleteListener { unitUI = hand })
-            .With(new HandLayout { largestScale = 0.78f, gap = new Vector2(16, 18) });
+            .With(new HandLayout { largestScale = 0.78f, gap = new Vector2(16, 18), tray = tray });
         return hand;
     }
 
@@ -38,7 +38,7 @@ public static class Hand
     // zones and the groups that are dragged across it, and goes with the hand when the hand is put away.
     private static SceneObject Tray()
     {
-        var tray = new SceneObject("Tray").Sized(Width, ZoneHeight).At(0, ZoneY - Y).OnLayer(Layer.Ground, 4)
+        var tray = new SceneObject("Tray").Sized(Width, ZoneHeight).At(0, ZoneY - Y).OnLayer(Layer.Ground, 4).Fading()
             .With(new Image(Art.Get("ui/Panel", Tones.Dusk)));
         tray.Rect!.IgnoresLayout = true;
         return tray;
