@@ -38,7 +38,7 @@ public static class Hand
     // zones and the groups that are dragged across it, and goes with the hand when the hand is put away.
     private static SceneObject Tray()
     {
-        var tray = new SceneObject("Tray").Sized(Width, ZoneHeight).At(0, ZoneY - Y).OnLayer(Layer.Ground, 4).Fading()
+        var tray = new SceneObject("Tray").Sized(Width, ZoneHeight).At(0, ZoneY - Y).OnLayer(Layer.Ground, 4).Fading().Hidden()
             .With(new Image(Art.Get("ui/Panel", Tones.Dusk)));
         tray.Rect!.IgnoresLayout = true;
         return tray;
