@@ -16,7 +16,9 @@ public static class Hand
     public const float ZoneHeight = 890;
     public const float ZoneY = -85;
 
-    private const float Y = -40;
+    // The cards are laid out a little inside the tray, so that a full hand does not touch its rim.
+    private const float Y = -45;
+    private const float Inset = 18;
 
     public static InitializeUnitPlacementUI Build(Label count, DisplayText capMessage)
     {
@@ -27,7 +29,7 @@ public static class Hand
             totalNumberUnitsSpawnedText = count,
             maxNumberUnitsText = capMessage,
         };
-        new SceneObject("Hand", Tray().As(out var tray)).Sized(Width, 790).At(CenterX, Y).Fading()
+        new SceneObject("Hand", Tray().As(out var tray)).Sized(Width - 2 * Inset, 770).At(CenterX, Y).Fading()
             .With(hand)
             .With(new UnitDragDeleteListener { unitUI = hand })
             .With(new HandLayout { largestScale = 0.78f, gap = new Vector2(16, 18), tray = tray });
