@@ -8,6 +8,9 @@ internal sealed class TextFitter(string text, Cluster[] clusters, TextStyle styl
     // A box made from a measured size must hold its text in spite of rounding.
     private const float Slack = 0.05f;
 
+    // How much smaller a text may be set to pull a lone last character up into the line before it.
+    private const float LoneEndShrink = 0.85f;
+
     private bool[]? breaks;
 
     private bool[] Breaks => breaks ??= LineBreaks.Find(text, clusters);
@@ -18,7 +21,7 @@ internal sealed class TextFitter(string text, Cluster[] clusters, TextStyle styl
     {
         var full = Set(style.Size);
         if (Holds(full))
-            return full;
+            return WithoutLoneEnd(full, Math.Max(style.MinSize, style.Size * LoneEndShrink));
 
         var minSize = Math.Min(Math.Max(style.MinSize, SizeStep), style.Size);
         var best = Set(minSize);
@@ -37,7 +40,25 @@ internal sealed class TextFitter(string text, Cluster[] clusters, TextStyle styl
                 tooFew = steps;
         }
 
-        return best;
+        return WithoutLoneEnd(best, Math.Max(style.MinSize, best.FontSize * LoneEndShrink));
+    }
+
+    // A last line of one character, as a script without spaces can leave, looks like a mistake. A slightly smaller
+    // size that needs one line fewer is better, when the style lets the text shrink that far.
+    private TextBlock WithoutLoneEnd(TextBlock block, float smallest)
+    {
+        var lines = block.Lines;
+        if (lines.Count < 2 || lines[^1].End - lines[^1].Start != 1)
+            return block;
+
+        for (var size = block.FontSize - SizeStep; size >= smallest; size -= SizeStep)
+        {
+            var fewer = Set(size);
+            if (fewer.Lines.Count < lines.Count && Holds(fewer))
+                return fewer;
+        }
+
+        return block;
     }
 
     private TextBlock Set(float size, bool splitWords = false)

@@ -46,6 +46,19 @@ public sealed class TextLayoutTests
         Assert.Equal((36, 2, word), (split.FontSize, split.Lines.Count(), string.Concat(split.Lines)));
     }
 
+    [Fact]
+    public void A_lone_last_character_is_pulled_up_by_a_slightly_smaller_size_where_the_text_may_shrink()
+    {
+        const string text = "敵をじわじわ削る";
+        var room = Measure("敵をじわじわ削").Size with { Y = 500 };
+
+        Assert.Equal(["敵をじわじわ削", "る"], TextLayout.Of(text, Style, room).Lines);
+        var shrunk = TextLayout.Of(text, Shrinking, room);
+        Assert.Equal([text], shrunk.Lines);
+        Assert.InRange(shrunk.FontSize, 34, 39.5f);
+        Assert.Equal(2, TextLayout.Of(text, Shrinking, room with { X = room.X * 0.6f }).Lines.Count());
+    }
+
     [Theory]
     [InlineData("Fight now!")]
     [InlineData("バトル開始")]

@@ -7,7 +7,7 @@ public sealed class DPSUIController : Component
 {
     public float updateInterval = 1;
 
-    /// <summary>From top to bottom.</summary>
+    /// <summary>From top to bottom. A bar without a group is put away, so that the chart shows no empty rows.</summary>
     public required BarChartElement[] dpsBars;
 
     /// <summary>What the bars lie on. It stays hidden until there is something to show.</summary>
@@ -24,6 +24,7 @@ public sealed class DPSUIController : Component
         foreach (var (i, bar) in dpsBars.Index())
         {
             var (name, dps) = groups.ElementAtOrDefault(i);
+            bar.Owner.Active = i < groups.Count;
             bar.SetFill(dps / most);
             bar.SetLabel(i < groups.Count ? $"{name} DPS: {dps.ToText("F1")}" : "");
             bar.Highlight(dps == most);

@@ -10,9 +10,13 @@ public sealed class HandLayout : Component
     /// <summary>The room around each stack, at scale 1.</summary>
     public required Vector2 gap;
 
+    /// <summary>What the cards rest on, if anything. It is put away while the hand holds nothing.</summary>
+    public SceneObject? tray;
+
     public void Arrange()
     {
         var stacks = Owner.Children.Where(stack => !stack.Rect!.IgnoresLayout).ToList();
+        tray?.Active = stacks.Count > 0;
         if (stacks.Count == 0)
             return;
 

@@ -10,9 +10,15 @@ public static class DamageChart
     public static SceneObject Build()
     {
         BarChartElement[] bars = [Bar(), Bar(), Bar()];
-        var chart = Panel("Chart").Sized(364, 156).Docked(Anchor.TopRight, 300, 16).Fading().Hidden()
+        // The panel takes the height of the bars in use, and grows downwards from its corner.
+        var layout = Layout.Column(6);
+        layout.FitsContent = true;
+        layout.Padding = 16;
+        var chart = Panel("Chart").Pivoted(Anchor.TopRight).Sized(360, 100).Docked(Anchor.TopRight, 300, 16)
+            .Fading().Hidden()
             .Exposing(out Image ground)
-            .Holding(Column("Bars", 1, bars.Select(bar => bar.Owner)).At(0, 4));
+            .Holding(bars.Select(bar => bar.Owner))
+            .With(layout);
         ground.EdgeScale = 0.6f;
         return Group("Damage", chart).With(new DPSUIController { dpsBars = bars, chart = chart });
     }

@@ -11,13 +11,15 @@ public sealed record Hud(SceneObject Root, SceneObject Title, SceneObject Progre
     {
         var title = Pill("LevelName").Sized(220, 60).Docked(Anchor.Top, 0, 70).Fading()
             .Holding(Text("", 26).Tinted(Colors.Lilac).OnOneLine().Stretched(20, 18, 20, 4).With(new SetLevelText()));
-        var progress = (scene.IsEndless ? WaveCounter() : WaveBar()).Docked(Anchor.Top, 0, 22).Fading();
+        // The level's name hangs from the wave counter, so the two go together when an outcome hides the counter.
+        var progress = Group("Heading", title, (scene.IsEndless ? WaveCounter() : WaveBar()).Docked(Anchor.Top, 0, 22))
+            .Fading();
         var speed = SpeedButton(out var speedControl).Docked(Anchor.TopRight, 130, 20);
         var pausePanel = PausePanel.Build(scene, speedControl, out var pauser);
         var pause = PushButton("OpenPause", Tones.Gold, 92, 76, Icon("Pause", 44).Named("Icon"))
             .Docked(Anchor.TopRight, 24, 20).Fading().OnClick(pauser.PauseGame);
 
-        var root = Group("Hud", RunWidgets.Gold(), title, progress, DamageChart.Build(), speed, pause, pausePanel);
+        var root = Group("Hud", RunWidgets.Gold(), progress, DamageChart.Build(), speed, pause, pausePanel);
         return new Hud(root.With(pauser), title, progress, pause);
     }
 

@@ -8,8 +8,8 @@ namespace Tamberwick.Game.Scenes.Level;
 /// <summary>The screen before a wave: the hand, the zones, the board's count and the buttons.</summary>
 public static class PlacementScreen
 {
-    private const float ZoneHeight = 890;
-    private const float ZoneY = -85;
+    private const float ZoneHeight = Hand.ZoneHeight;
+    private const float ZoneY = Hand.ZoneY;
     private const float BelowHandY = -480;
 
     /// <param name="board">The part that lies on the ground, outside the canvas.</param>

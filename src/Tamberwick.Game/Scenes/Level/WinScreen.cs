@@ -53,12 +53,16 @@ public static class WinScreen
             challengeCardPrefab = new("ChallengeCard", Prize(RewardLooks.Challenge)),
             unitCardPrefab = new("UnitCard", Prize(CardLooks.Unit)),
             spellCardPrefab = new("SpellCard", Prize(CardLooks.Spell)),
-            upgradeCardPrefab = new("UpgradeCard", Prize(UpgradeLooks.Card)),
+            upgradeCardPrefab = new("UpgradeCard", Prize(UnlockedUpgrade)),
             perkCardPrefab = new("PerkCard", Prize(PerkLooks.Card)),
         });
         tapArea.OnClick(screen.ClickOnButton);
         return root;
     }
+
+    // The shop's foot holds a price. Here the foot says where the new upgrade is to be found.
+    private static SceneObject UnlockedUpgrade() =>
+        UpgradeLooks.Card().Holding(Icon("Shop", 52).Docked(Anchor.Bottom, 0, 12));
 
     private static Func<SceneObject> Prize(Func<SceneObject> card) => () =>
         card().With(new Feedback(Sparkles(), node => Channels.Audio.Play(node, AudioDataSO.UISounds.CardTurn)));

@@ -118,6 +118,10 @@ public static class CardLooks
         Pill("BuyNow", Tones.Green).Sized(Width + 4, 58).At(0, 34).Rotated(8).Hidden()
             .Holding(Text(TextId.uiBuyNow, 32).Outlined().OnOneLine().Stretched(16, 4, 16, 4));
 
+    // What taking an endless offer pays, so it reads as a gain and not as a price.
     private static SceneObject GoldTag(out Label gold) =>
-        Counter("Gold", "Gold", out gold, 190).Scaled(0.8f).Docked(Anchor.Bottom, 0, -56).Hidden();
+        Pill("Gold").Sized(190, 68).Scaled(0.8f).Docked(Anchor.Bottom, 0, -56).Hidden().Holding(
+            Icon("Gold", 60).Docked(Anchor.Left, 6),
+            Text("+", 38).Named("Plus").Tinted(Colors.Gold).AlignedRight().OnOneLine().Sized(30, 56).At(-3, 0),
+            Text("0", 38).Tinted(Colors.Gold).AlignedLeft().OnOneLine().Stretched(107, 6, 14, 6).Exposing(out gold));
 }

@@ -133,5 +133,6 @@ public sealed class HudTests
         Assert.Equal(($"Knight 1 DPS: {written}", ""), (chart.dpsBars[0].label.Text, chart.dpsBars[2].label.Text));
         Assert.Equal([bestFill, otherFill, 0], chart.dpsBars.Select(bar => MathF.Round(bar.barFill.FillAmount, 2)));
         Assert.Equal([highlighted, false, false], chart.dpsBars.Select(bar => bar.barFill.Color != Color.White));
+        Assert.Equal([true, true, false], chart.dpsBars.Select(bar => bar.Owner.Active));
     }
 }
