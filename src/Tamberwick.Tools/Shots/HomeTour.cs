@@ -8,9 +8,13 @@ public sealed class HomeTour : Tour
         using var game = album.Start();
         album.Take(game, "home");
 
-        game.Tap("ChatIcon");
-        album.Take(game, "home-chat");
-        game.Tap("Chat/Close");
+        // The chat invitation is only offered when the content has a chat group to join.
+        if (game.CanTap("ChatIcon"))
+        {
+            game.Tap("ChatIcon");
+            album.Take(game, "home-chat");
+            game.Tap("Chat/Close");
+        }
 
         game.Tap("OpenSettings");
         album.Take(game, "settings");

@@ -61,8 +61,7 @@ public sealed class HomeScene
                 .As(out var anniWheel),
             SideIcon.Right(0, "LeaderboardIcon", "Trophy", TextId.uiLeaderboard, () => Hub.LeaderboardPopupOpen())
                 .As(out var leaderboard),
-            SideIcon.Right(1, "ChatIcon", "Chat", TextId.uiChat, () => Hub.DiscordPopupOpen())
-                .As(out var joinDiscord),
+            ChatIcon().As(out var joinDiscord),
 
             DailyWheelPopup.Build(this, dailyRewardsIcon).As(out var dailyRewards),
 
@@ -115,5 +114,13 @@ public sealed class HomeScene
             joinDiscordPopup = joinDiscordPopup,
             settingsUI = settingsUI,
         });
+    }
+
+    // The invitation leads nowhere without a chat group to join, so the icon is only shown with one.
+    private SceneObject ChatIcon()
+    {
+        var icon = SideIcon.Right(1, "ChatIcon", "Chat", TextId.uiChat, () => Hub.DiscordPopupOpen());
+        SideIcon.EntryOf(icon).Active = GameContent.Current.Links.Chat != "";
+        return icon;
     }
 }

@@ -10,25 +10,33 @@ namespace Tamberwick.Game.Scenes.Home;
 /// <summary>The settings popup.</summary>
 public static class SettingsPopup
 {
-    public static SceneObject Build(HomeScene home) =>
-        Popup("Settings", TextId.uiSettings, 1000, 780, () => home.Hub.CoseSettings(),
-            Column("Lines", 14,
+    private const float LineHeight = 112, LineGap = 14;
+
+    public static SceneObject Build(HomeScene home)
+    {
+        // Without a page to rate the game on, its line would hold a button that does nothing.
+        var review = GameContent.Current.Links.Review;
+        var rate = Line("Star", TextId.uiEnjoyingGame, RateButton(review));
+        var height = review == "" ? 780 - LineHeight - LineGap : 780;
+        return Popup("Settings", TextId.uiSettings, 1000, height, () => home.Hub.CoseSettings(),
+            Column("Lines", LineGap,
                 Line("Globe", TextId.uiLanguage,
                     Chooser("Language", 340, columns: 4, out var languages).With(new SetLanguageUI { dropdown = languages })),
                 Line("SoundOn", TextId.uiSound, MuteButton()),
                 Line("Save", TextId.uiProgress, SaveButton()),
                 PlayerIdLine(),
-                Line("Star", TextId.uiEnjoyingGame, RateButton()))
+                review == "" ? rate.Hidden() : rate)
             .Docked(Anchor.Top, 0, 100));
+    }
 
     private static SceneObject SaveButton() =>
         PushButton("SaveNow", Tones.Green, 340, 88, Text("", 38).Outlined().OnOneLine().Exposing(out Label caption))
             .With(new SaveGameButton { caption = caption }, out var saver)
             .OnClick(() => saver.SaveGameOnButonClick(cloudSave: true));
 
-    private static SceneObject RateButton() =>
+    private static SceneObject RateButton(string page) =>
         TextButton("Rate", TextId.uiRate, Tones.Gold, 340, 88)
-            .With(new ReviewButton { googlePlayURL = GameContent.Current.Links.Review }, out var review)
+            .With(new ReviewButton { googlePlayURL = page }, out var review)
             .OnClick(review.OpenReviewPage);
 
     private static SceneObject PlayerIdLine() =>
@@ -41,7 +49,7 @@ public static class SettingsPopup
         Line(icon, Text(caption, 38), control);
 
     private static SceneObject Line(string icon, SceneObject caption, SceneObject control) =>
-        Well($"{control.Name}Line").Sized(900, 112).Holding(
+        Well($"{control.Name}Line").Sized(900, LineHeight).Holding(
             Icon(icon, 68).Docked(Anchor.Left, 22),
             caption.AlignedLeft().Stretched(110, 8, 380, 8),
             control.Docked(Anchor.Right, 16));

@@ -1,3 +1,5 @@
+using Tamberwick.Game.Tests.Content;
+
 namespace Tamberwick.Game.Tests.Home.Hub;
 
 public class SettingsTests
@@ -26,9 +28,32 @@ public class SettingsTests
     {
         using var game = TestGame.AtHome();
         game.Tap("OpenSettings");
-        Assert.Throws<GameFault>(() => game.Tap("ChatIcon"));
+        Assert.Throws<GameFault>(() => game.Tap("LeaderboardIcon"));
 
         game.Tap("Settings/Close");
-        Assert.True(game.CanTap("ChatIcon"));
+        Assert.True(game.CanTap("LeaderboardIcon"));
+    }
+
+    // A button whose only deed is to open a link that the game does not have would do nothing when pressed.
+    [Theory]
+    [InlineData("https://example.org/")]
+    [InlineData("")]
+    public void The_rate_button_and_the_chat_invitation_are_offered_only_with_a_link_to_open(string address)
+    {
+        using var content = new ContentCopy();
+        content.Change("links.json", "(?<=\"review\": \")[^\"]*", address);
+        content.Change("links.json", "(?<=\"chat\": \")[^\"]*", address);
+        using var game = TestGame.AtHome(new DriverOptions { Content = content.Folder });
+        Assert.Equal(address != "", game.CanTap("ChatIcon"));
+        game.Tap("OpenSettings");
+        Assert.Equal(address != "", game.CanTap("Settings/Rate"));
+        if (address == "")
+            return;
+
+        game.Tap("Settings/Rate");
+        game.Tap("Settings/Close");
+        game.Tap("ChatIcon");
+        game.Tap("Chat/Join");
+        Assert.Equal([new Uri(address), new Uri(address)], game.Platform.OpenedLinks);
     }
 }
