@@ -56,10 +56,9 @@ public sealed partial class BaseCard : Component
         Owner.SetChildrenActive(faceUp);
     }
 
-    // The sign tells that taking the card pays the gold: a bare number beside a coin reads as its price.
     private void FillGold(int gold)
     {
-        goldAmount?.Text = $"+{gold.ToText()}";
+        goldAmount?.Text = gold.ToText();
         goldTag?.Active = true;
     }
 }

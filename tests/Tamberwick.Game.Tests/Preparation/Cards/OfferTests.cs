@@ -88,7 +88,7 @@ public sealed class OfferTests
         game.Tap(card.Owner);
         game.RunUntilScene(SceneNames.Shop);
 
-        Assert.Equal(endless ? $"+{GameData.gold - before}" : "0", shown.Text);
+        Assert.Equal(shown.Text, $"{GameData.gold - before}");
         Assert.Equal(endless, GameData.gold > before);
         Assert.Equal(spell ? 0 : 1, UnitManager.Instance.CountUnits());
         Assert.Equal(spell ? 1 : 0, SpellManager.Instance.CountEquipedSpells());
