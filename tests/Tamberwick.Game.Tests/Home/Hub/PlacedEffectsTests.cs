@@ -53,10 +53,10 @@ public sealed class PlacedEffectsTests
         var step = MathF.Round(pictures.Skip(1).Min(at => Vector2.Distance(at, origin)) / MathF.Sqrt(2));
         var seen = Canvas.Size / 2 + new Vector2(40);
         return from column in Enumerable.Range(-30, 61)
-            from row in Enumerable.Range(-30, 61)
-            where (column + row) % 2 == 0
-            let place = origin + step * new Vector2(column, row)
-            where Math.Abs(place.X) < seen.X && Math.Abs(place.Y) < seen.Y
-            select place;
+               from row in Enumerable.Range(-30, 61)
+               where (column + row) % 2 == 0
+               let place = origin + step * new Vector2(column, row)
+               where Math.Abs(place.X) < seen.X && Math.Abs(place.Y) < seen.Y
+               select place;
     }
 }
