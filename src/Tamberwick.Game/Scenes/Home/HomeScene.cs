@@ -83,6 +83,9 @@ public sealed class HomeScene
 
         screens.With(Tickets).With(new WeeklyTicketNotifier { popup = ticketPopup });
         screens.With(new CaseOpenTutorial { tutorialCase = tutorialCase });
+
+        // Whenever the player comes home, such as after a won level, the rating prompt may ask for a rating.
+        screens.With(new ShowRateGame());
         return screens.With(new SafeAreaFitter()).With(Hub = new UIManager
         {
             homeMenu = homeMenu,

@@ -1,3 +1,4 @@
+using Tamberwick.Game.Home.Hub;
 using Tamberwick.Game.Home.Storefront;
 using Tamberwick.Game.Scenes.Theme;
 using static Tamberwick.Game.Scenes.Theme.Widgets;
@@ -7,6 +8,8 @@ namespace Tamberwick.Game.Scenes.Home.Store;
 /// <summary>The shop's second panel: the gem bonus, between the ways to the other things that are free.</summary>
 public static class GiftsPanel
 {
+    private const float RiseFrom = 60;
+
     public static SceneObject Build(HomeScene home, SwitchShopCategories categories) =>
         Group("Gifts",
             Row("Cards", 40,
@@ -17,7 +20,9 @@ public static class GiftsPanel
                 })),
                 GemBonus(),
                 Gift("Wheel", "icons/Wheel", TextId.uiDailyWheel, TextId.uiStoreWheelAbout,
-                    GoButton(() => home.Hub.DailyRewardsPopupOpen()))));
+                    GoButton(() => home.Hub.DailyRewardsPopupOpen())))
+                // The first time that the gifts are shown, they rise a little into place as they fade in.
+                .At(0, -RiseFrom).With(new TweenTest()));
 
     private static SceneObject GemBonus()
     {

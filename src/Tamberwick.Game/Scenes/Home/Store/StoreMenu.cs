@@ -36,6 +36,7 @@ public sealed class StoreMenu
         categories = new SwitchShopCategories { tabs = tabs, descriptionPanels = panels.Shop };
 
         Root = MenuFrame.Build("ShopMenu", () => home.Hub.CloseShopButton(),
+            StoreBackdrop.Build(),
             Offers = Group("Offers", DescriptionSide(), TabRow(), Shelf()).Fading(),
             Gifts = GiftsPanel.Build(home, categories).Fading().Hidden(),
             Group("Bar",
