@@ -6,12 +6,31 @@ namespace Tamberwick.Engine.Graphics;
 /// <summary>Draws the current app's stage on a canvas: a window's or a picture's alike.</summary>
 public sealed class Renderer : IDisposable
 {
-    private readonly Atlas atlas = new();
+    private static readonly AppLocal<Progress?> progress = new(() => null);
+
+    private readonly Atlas atlas;
     private readonly DrawList list = new();
     private readonly List<Group> groups = [];
     private readonly Painter painter;
+    private readonly bool bakesInBackground;
 
-    public Renderer() => painter = new Painter(atlas, list);
+    /// <param name="bakesInBackground">
+    /// Whether new pictures are painted on workers, to be shown a few frames later, rather than within the frame that
+    /// first draws them. A window's frames keep their pace so; a picture taken without one must be whole.
+    /// </param>
+    public Renderer(bool bakesInBackground = false)
+    {
+        this.bakesInBackground = bakesInBackground;
+        atlas = new Atlas(bakesInBackground);
+        painter = new Painter(atlas, list);
+    }
+
+    /// <summary>
+    /// Whether a window has yet to show the current app's scene whole: it has not drawn it yet, or left out pictures
+    /// that are still being painted. Never without a window.
+    /// </summary>
+    public static bool IsBehind =>
+        progress.Value is { } shown && (shown.Baking || shown.Scene != Stage.Current.ScenesLoaded);
 
     public void Draw(SKCanvas canvas, Viewport viewport)
     {
@@ -31,6 +50,8 @@ public sealed class Renderer : IDisposable
 
         groups.Clear();
         atlas.BakePlaced();
+        if (bakesInBackground)
+            (progress.Value ??= new()).Update(atlas.IsBaking, Stage.Current.ScenesLoaded);
         canvas.Clear(SKColors.Black);
         list.PlayAndClear(canvas);
     }
@@ -104,6 +125,14 @@ public sealed class Renderer : IDisposable
         {
             Log.Exception(error);
         }
+    }
+
+    private sealed class Progress
+    {
+        public bool Baking { get; private set; }
+        public int Scene { get; private set; }
+
+        public void Update(bool baking, int scene) => (Baking, Scene) = (baking, scene);
     }
 
     private readonly record struct Group(SceneObject Node, Look Inherited, DrawOrder Order);
