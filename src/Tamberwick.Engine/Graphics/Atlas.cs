@@ -167,9 +167,6 @@ internal sealed class Atlas(bool inBackground = false) : IDisposable
     {
         var bakes = unbaked.ToArray();
         unbaked.Clear();
-        foreach (var bake in bakes)
-            painting.Add(bake.Region);
-
         var done = painted;
         _ = Task.Run(() => Parallel.ForEach(bakes, new ParallelOptions { MaxDegreeOfParallelism = BackgroundPainters },
             bake => done.Enqueue(PaintAlone(bake))));
@@ -245,6 +242,8 @@ internal sealed class Atlas(bool inBackground = false) : IDisposable
         var (page, corner) = Allocate((int)size.X, (int)size.Y);
         var region = new AtlasRegion(page, new Box(corner, corner + size));
         unbaked.Add(new Bake(sprite, finish, region));
+        if (inBackground)
+            painting.Add(region);
         return region;
     }
 
