@@ -14,7 +14,7 @@ internal readonly record struct AtlasRegion(AtlasPage Page, Box Pixels);
 /// pixels of its own, and shown once they have been copied onto their page, a page or two a frame, as every page
 /// that changes is sent to the graphics card whole.
 /// </summary>
-internal sealed class Atlas(bool inBackground = false) : IDisposable
+internal sealed class Atlas : IDisposable
 {
     private const int PageSize = 2048;
     private const int LargestShared = 640;
@@ -74,9 +74,12 @@ internal sealed class Atlas(bool inBackground = false) : IDisposable
             bytes += page.Bytes;
         if (bytes > BudgetBytes && pages.MinBy(page => page.LastUsed) is { } stale && stale.LastUsed < frame - 1)
             Drop(stale);
-        if (inBackground)
+        if (InBackground)
             CopyPainted();
     }
+
+    /// <summary>Whether the sprites new from now on are painted in the background.</summary>
+    public bool InBackground { get; set; }
 
     /// <summary>Whether sprites that have been asked for are still being painted, and are not shown yet.</summary>
     public bool IsBaking => painting.Count > 0;
@@ -103,7 +106,7 @@ internal sealed class Atlas(bool inBackground = false) : IDisposable
         if (unbaked.Count == 0)
             return;
 
-        if (inBackground)
+        if (InBackground)
         {
             PaintBehind();
             return;
@@ -242,7 +245,7 @@ internal sealed class Atlas(bool inBackground = false) : IDisposable
         var (page, corner) = Allocate((int)size.X, (int)size.Y);
         var region = new AtlasRegion(page, new Box(corner, corner + size));
         unbaked.Add(new Bake(sprite, finish, region));
-        if (inBackground)
+        if (InBackground)
             painting.Add(region);
         return region;
     }

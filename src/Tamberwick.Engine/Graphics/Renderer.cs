@@ -13,15 +13,17 @@ public sealed class Renderer : IDisposable
     private readonly List<Group> groups = [];
     private readonly Painter painter;
     private readonly bool bakesInBackground;
+    private bool drawnBefore;
 
     /// <param name="bakesInBackground">
     /// Whether new pictures are painted on workers, to be shown a few frames later, rather than within the frame that
-    /// first draws them. A window's frames keep their pace so; a picture taken without one must be whole.
+    /// first draws them. A window's frames keep their pace so; a picture taken without one must be whole. The first
+    /// frame is always whole, as nothing was shown before it.
     /// </param>
     public Renderer(bool bakesInBackground = false)
     {
         this.bakesInBackground = bakesInBackground;
-        atlas = new Atlas(bakesInBackground);
+        atlas = new Atlas();
         painter = new Painter(atlas, list);
     }
 
@@ -35,6 +37,8 @@ public sealed class Renderer : IDisposable
     public void Draw(SKCanvas canvas, Viewport viewport)
     {
         atlas.BeginFrame(viewport.PixelsPerUiUnit);
+        atlas.InBackground = bakesInBackground && drawnBefore;
+        drawnBefore = true;
         foreach (var root in Stage.Current.Roots)
             Gather(root, new Look(1, Greyed: false));
         groups.Sort(static (a, b) => a.Order.CompareTo(b.Order));

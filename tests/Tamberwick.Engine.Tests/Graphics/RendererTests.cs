@@ -172,6 +172,7 @@ public sealed class RendererTests : IDisposable
     public void In_the_background_new_pictures_are_left_out_until_painted_and_then_look_as_in_the_foreground()
     {
         using var behind = new Renderer(bakesInBackground: true);
+        Draw(behind);
         var colors = Enumerable.Range(0, 12).Select(i => new Color(i % 2, i / 2 % 2, i / 4 / 2f)).ToArray();
         var pictures = colors.Select((color, i) => Picture(Drawing($"Swatch{i}", "",
             $"""<rect width="100" height="100" fill="#{color.ToSkia().ToString()[3..]}"/>""")));
