@@ -3,6 +3,7 @@ using SDL;
 using Tamberwick.Desktop.Startup;
 using Tamberwick.Engine;
 using Tamberwick.Engine.Graphics;
+using Tamberwick.Engine.Scenes;
 using static SDL.SDL3;
 
 namespace Tamberwick.Desktop.Windowing;
@@ -14,7 +15,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* window;
     private readonly GlScreen screen;
-    private readonly Renderer renderer = new();
+    private readonly Renderer renderer = new(bakesInBackground: true);
     private readonly PointerInput pointerInput = new();
 
     /// <param name="waitsForRefresh">Whether <see cref="Draw"/> waits for the display; off, it can be timed.</param>
@@ -95,6 +96,11 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Shows the stage of the app that ran last.</summary>
     public void Draw()
     {
+        // Nothing shows yet of a scene built behind the shut iris, so it is first drawn in the next frame, and the one
+        // frame does not both build it and draw it.
+        if (Stage.Current.HasJustLoaded && SceneTransition.IsShut)
+            return;
+
         var viewport = Viewport;
         renderer.Draw(screen.CanvasOfSize(viewport.WindowWidth, viewport.WindowHeight), viewport);
         screen.Present();

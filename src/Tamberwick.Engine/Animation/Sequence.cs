@@ -39,19 +39,53 @@ public sealed class Sequence : Tween
         return this;
     }
 
+    /// <summary>
+    /// Stops the time line here for as long as a condition holds, but for some seconds at most. Only a sequence that
+    /// plays by itself is held.
+    /// </summary>
+    public Sequence HoldWhile(Func<bool> condition, float mostSeconds)
+    {
+        steps.Add(new Step(Duration, null, null) { Hold = condition, MostSeconds = mostSeconds });
+        return this;
+    }
+
     internal override void Rewind()
     {
         foreach (var step in steps)
         {
-            step.Done = false;
+            (step.Done, step.HeldFor) = (false, 0);
             step.Tween?.Rewind();
         }
+    }
+
+    // The time past a hold that has not ended is taken back.
+    private protected override float Held(float time)
+    {
+        IsHeld = false;
+        foreach (var step in steps)
+        {
+            if (step.Hold is not { } hold || step.Done || time < step.Start)
+                continue;
+
+            var over = time - step.Start;
+            step.Done = step.HeldFor + over >= step.MostSeconds || !hold();
+            if (!step.Done)
+            {
+                step.HeldFor += over;
+                IsHeld = true;
+                return step.Start;
+            }
+        }
+
+        return time;
     }
 
     private protected override void Show(float time)
     {
         foreach (var step in steps)
         {
+            if (step.Hold is not null && !step.Done)
+                return;
             if (step.Done || time < step.Start || !IsPlaying)
                 continue;
 
@@ -65,5 +99,8 @@ public sealed class Sequence : Tween
     private sealed record Step(float Start, Tween? Tween, Action? Action)
     {
         public bool Done { get; set; }
+        public Func<bool>? Hold { get; init; }
+        public float MostSeconds { get; init; }
+        public float HeldFor { get; set; }
     }
 }

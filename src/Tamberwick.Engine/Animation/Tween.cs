@@ -69,7 +69,7 @@ public abstract class Tween : IOngoing
         if (inSequence || !IsPlaying)
             return false;
 
-        elapsed += unscaled ? clock.UnscaledDelta : clock.Delta;
+        elapsed = Held(elapsed + (unscaled ? clock.UnscaledDelta : clock.Delta));
         if (repeat == Repeat.Once)
         {
             PlayTo(elapsed);
@@ -102,7 +102,7 @@ public abstract class Tween : IOngoing
             return true;
 
         Show(Math.Min(time, Duration));
-        if (time < Duration || !IsPlaying)
+        if (time < Duration || IsHeld || !IsPlaying)
             return !IsPlaying;
 
         // A step of a sequence may be rewound, so only the sequence can say that it has ended for good.
@@ -112,6 +112,12 @@ public abstract class Tween : IOngoing
     }
 
     internal virtual void Rewind() { }
+
+    /// <summary>Whether the tween's time line is held back where it is.</summary>
+    private protected bool IsHeld { get; set; }
+
+    /// <summary>The time that the tween has reached, when it may hold its time line back.</summary>
+    private protected virtual float Held(float time) => time;
 
     private protected abstract void Show(float time);
 }

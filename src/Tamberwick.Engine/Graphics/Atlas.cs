@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Tamberwick.Engine.Graphics;
@@ -7,7 +8,12 @@ internal enum Finish { Plain, Grey, Silhouette }
 /// <summary>Where a baked sprite lies on a page, in pixels.</summary>
 internal readonly record struct AtlasRegion(AtlasPage Page, Box Pixels);
 
-/// <summary>Bakes sprites into shared pages at the size they are drawn, so that a crowd is one draw call.</summary>
+/// <summary>
+/// Bakes sprites into shared pages at the size they are drawn, so that a crowd is one draw call. In the foreground
+/// a frame's new sprites are painted before it is drawn. In the background they are painted on workers, each into
+/// pixels of its own, and shown once they have been copied onto their page, a page or two a frame, as every page
+/// that changes is sent to the graphics card whole.
+/// </summary>
 internal sealed class Atlas : IDisposable
 {
     private const int PageSize = 2048;
@@ -18,8 +24,14 @@ internal sealed class Atlas : IDisposable
     // Enough to bake a new scene within a frame, while leaving a core or two to the rest of the machine.
     private static readonly int Painters = Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
 
+    // Fewer in the background, where they share the machine with the frames being drawn meanwhile.
+    private static readonly int BackgroundPainters = Math.Max(1, Painters / 2);
+
     // A bake may be enlarged by this much before one of twice the size takes over.
     private const float Stretch = 1.12f;
+
+    // How many pages a frame may change, and so send to the graphics card again, when baking in the background.
+    private const int PagesChangedInAFrame = 1;
 
     private static readonly SKColorFilter grey = SKColorFilter.CreateColorMatrix(
     [
@@ -43,6 +55,9 @@ internal sealed class Atlas : IDisposable
     private readonly Dictionary<(Sprite, int Level, Finish), AtlasRegion> regions = [];
     private readonly List<AtlasPage> pages = [];
     private readonly List<Bake> unbaked = [];
+    private readonly HashSet<AtlasRegion> painting = [];
+    private readonly ConcurrentQueue<Painted> painted = new();
+    private readonly List<Painted> waiting = [];
     private AtlasPage? open;
     private float pixelsPerUnit;
     private long frame;
@@ -59,16 +74,30 @@ internal sealed class Atlas : IDisposable
             bytes += page.Bytes;
         if (bytes > BudgetBytes && pages.MinBy(page => page.LastUsed) is { } stale && stale.LastUsed < frame - 1)
             Drop(stale);
+        if (InBackground)
+            CopyPainted();
     }
 
-    /// <summary>The sprite baked finely enough to be drawn at some pixels for each of its units.</summary>
-    public AtlasRegion Get(Sprite sprite, float scale, Finish finish)
+    /// <summary>Whether the sprites new from now on are painted in the background.</summary>
+    public bool InBackground { get; set; }
+
+    /// <summary>Whether sprites that have been asked for are still being painted, and are not shown yet.</summary>
+    public bool IsBaking => painting.Count > 0;
+
+    /// <summary>
+    /// The sprite baked finely enough to be drawn at some pixels for each of its units, or false while it is painted
+    /// in the background. Meanwhile a coarser or finer bake stands in, when there is one.
+    /// </summary>
+    public bool TryGet(Sprite sprite, float scale, Finish finish, out AtlasRegion region)
     {
         var level = Math.Clamp(MathF.ILogB(scale / pixelsPerUnit / Stretch) + 1, -2, 2);
-        if (!regions.TryGetValue((sprite, level, finish), out var region))
+        if (!regions.TryGetValue((sprite, level, finish), out region))
             regions[(sprite, level, finish)] = region = Place(sprite, MathF.ScaleB(pixelsPerUnit, level), finish);
+        if (painting.Contains(region) && !TryStandIn(sprite, level, finish, out region))
+            return false;
+
         region.Page.LastUsed = frame;
-        return region;
+        return true;
     }
 
     /// <summary>Paints the sprites placed since the last call, side by side, as each has an area of its own.</summary>
@@ -76,6 +105,12 @@ internal sealed class Atlas : IDisposable
     {
         if (unbaked.Count == 0)
             return;
+
+        if (InBackground)
+        {
+            PaintBehind();
+            return;
+        }
 
         foreach (var page in unbaked.Select(bake => bake.Region.Page).Distinct())
             page.ForgetImage();
@@ -109,9 +144,14 @@ internal sealed class Atlas : IDisposable
 
     private static void Paint(Bake bake)
     {
-        var (sprite, finish, (page, pixels)) = bake;
-        var area = SKRect.Create(pixels.Min.X, pixels.Min.Y, pixels.Size.X, pixels.Size.Y);
-        using var canvas = page.Canvas();
+        var pixels = bake.Region.Pixels;
+        using var canvas = bake.Region.Page.Canvas();
+        Paint(bake, canvas, SKRect.Create(pixels.Min.X, pixels.Min.Y, pixels.Size.X, pixels.Size.Y));
+    }
+
+    private static void Paint(Bake bake, SKCanvas canvas, SKRect area)
+    {
+        var (sprite, finish, _) = bake;
         canvas.ClipRect(area);
         if (finish != Finish.Plain)
         {
@@ -125,12 +165,88 @@ internal sealed class Atlas : IDisposable
         canvas.RestoreToCount(1);
     }
 
+    // Paints this frame's new sprites on workers, each into pixels of its own, so that no page is touched meanwhile.
+    private void PaintBehind()
+    {
+        var bakes = unbaked.ToArray();
+        unbaked.Clear();
+        var done = painted;
+        _ = Task.Run(() => Parallel.ForEach(bakes, new ParallelOptions { MaxDegreeOfParallelism = BackgroundPainters },
+            bake => done.Enqueue(PaintAlone(bake))));
+    }
+
+    private static Painted PaintAlone(Bake bake)
+    {
+        var size = bake.Region.Pixels.Size;
+        var pixels = new SKBitmap(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+        try
+        {
+            pixels.Erase(SKColors.Transparent);
+            using var canvas = new SKCanvas(pixels);
+            Paint(bake, canvas, SKRect.Create(size.X, size.Y));
+            return new Painted(bake.Region, pixels, null);
+        }
+        catch (Exception error)
+        {
+            pixels.Dispose();
+            return new Painted(bake.Region, null, error);
+        }
+    }
+
+    // What the workers have painted goes onto its pages, as many pages as a frame may change.
+    private void CopyPainted()
+    {
+        while (painted.TryDequeue(out var next))
+            waiting.Add(next);
+        if (waiting.Count == 0)
+            return;
+
+        var changed = new HashSet<AtlasPage>();
+        waiting.RemoveAll(done =>
+        {
+            var page = done.Region.Page;
+            if (!painting.Contains(done.Region))
+            {
+                // Its page was dropped while it was painted.
+                done.Pixels?.Dispose();
+                return true;
+            }
+
+            if (!changed.Contains(page) && changed.Count == PagesChangedInAFrame)
+                return false;
+
+            if (changed.Add(page))
+                page.ForgetImage();
+            if (done.Pixels is { } pixels)
+                page.Write(pixels, done.Region.Pixels.Min);
+            else
+                Log.Exception(done.Failure!);
+            done.Pixels?.Dispose();
+            painting.Remove(done.Region);
+            return true;
+        });
+    }
+
+    private bool TryStandIn(Sprite sprite, int level, Finish finish, out AtlasRegion region)
+    {
+        foreach (var other in (ReadOnlySpan<int>)[level - 1, level + 1, level - 2, level + 2, level - 3, level + 3])
+        {
+            if (regions.TryGetValue((sprite, other, finish), out region) && !painting.Contains(region))
+                return true;
+        }
+
+        region = default;
+        return false;
+    }
+
     private AtlasRegion Place(Sprite sprite, float scale, Finish finish)
     {
         var size = Vector2.Clamp(Vector2.Round(sprite.Size * scale), Vector2.One, new Vector2(LargestSide));
         var (page, corner) = Allocate((int)size.X, (int)size.Y);
         var region = new AtlasRegion(page, new Box(corner, corner + size));
         unbaked.Add(new Bake(sprite, finish, region));
+        if (InBackground)
+            painting.Add(region);
         return region;
     }
 
@@ -152,6 +268,7 @@ internal sealed class Atlas : IDisposable
     private void Drop(AtlasPage page)
     {
         unbaked.RemoveAll(bake => bake.Region.Page == page);
+        painting.RemoveWhere(region => region.Page == page);
         foreach (var (key, region) in regions)
         {
             if (region.Page == page)
@@ -165,4 +282,6 @@ internal sealed class Atlas : IDisposable
     }
 
     private readonly record struct Bake(Sprite Sprite, Finish Finish, AtlasRegion Region);
+
+    private sealed record Painted(AtlasRegion Region, SKBitmap? Pixels, Exception? Failure);
 }

@@ -60,6 +60,16 @@ internal sealed class AtlasPage : IDisposable
         return new Vector2(found.Used, found.Top);
     }
 
+    /// <summary>Copies pixels of the same kind onto the page, with their top left corner at a place.</summary>
+    public void Write(SKBitmap source, Vector2 corner)
+    {
+        var (x, y, width) = ((int)corner.X, (int)corner.Y, source.Width * 4);
+        var from = source.GetPixelSpan();
+        var to = pixels.GetPixelSpan();
+        for (var row = 0; row < source.Height; row++)
+            from.Slice(row * source.RowBytes, width).CopyTo(to.Slice((y + row) * pixels.RowBytes + x * 4, width));
+    }
+
     /// <summary>A canvas on the page's pixels. Forget the image first; canvases on areas apart may be used at once.</summary>
     public SKCanvas Canvas() => new(pixels);
 

@@ -44,21 +44,27 @@ public sealed class Painter
         ReadOnlySpan<Vector2> cuts = [box.Min, box.Min + low * scale, box.Max - high * scale, box.Max];
         ReadOnlySpan<Vector2> shares = [Vector2.Zero, low / sprite.Size, Vector2.One - high / sprite.Size, Vector2.One];
         var fineness = Fineness(ToPixels, new Vector2(scale));
-        var region = atlas.Get(sprite, fineness, Finish);
+        if (!atlas.TryGet(sprite, fineness, Finish, out var region))
+            return;
 
+        var silhouette = default(AtlasRegion);
+        var coated = material is not null && atlas.TryGet(sprite, fineness, Finish.Silhouette, out silhouette);
         for (var cell = 0; cell < 9; cell++)
         {
             var (x, y) = (cell % 3, cell / 3);
             var area = new Box(new(cuts[x].X, cuts[y].Y), new(cuts[x + 1].X, cuts[y + 1].Y));
             var part = new Box(new(shares[x].X, shares[y].Y), new(shares[x + 1].X, shares[y + 1].Y));
             Quad(region, ToPixels, area, part, color);
-            if (material is not null)
-                Coat(atlas.Get(sprite, fineness, Finish.Silhouette), ToPixels, area, part, box, color, material);
+            if (coated)
+                Coat(silhouette, ToPixels, area, part, box, color, material!);
         }
     }
 
-    public void Fill(Box box, Color color) =>
-        Quad(atlas.Get(Blank.Sprite, 1, Finish), ToPixels, box, new Box(new(0.4f), new(0.6f)), color);
+    public void Fill(Box box, Color color)
+    {
+        if (atlas.TryGet(Blank.Sprite, 1, Finish, out var blank))
+            Quad(blank, ToPixels, box, new Box(new(0.4f), new(0.6f)), color);
+    }
 
     /// <summary>Lets a drawing paint with its origin at a point.</summary>
     public void DrawOnCanvas(ICanvasDrawing drawing, Vector2 origin) =>
@@ -81,10 +87,13 @@ public sealed class Painter
             return;
 
         var fineness = Fineness(toPixels, box.Size / sprite.Size);
+        if (!atlas.TryGet(sprite, fineness, Finish, out var region))
+            return;
+
         var area = PartOf(box, part);
-        Quad(atlas.Get(sprite, fineness, Finish), toPixels, area, part, color);
-        if (material is not null)
-            Coat(atlas.Get(sprite, fineness, Finish.Silhouette), toPixels, area, part, box, color, material);
+        Quad(region, toPixels, area, part, color);
+        if (material is not null && atlas.TryGet(sprite, fineness, Finish.Silhouette, out var silhouette))
+            Coat(silhouette, toPixels, area, part, box, color, material);
     }
 
     private void Quad(AtlasRegion region, in Matrix3x2 toPixels, Box area, Box part, Color color)

@@ -6,16 +6,39 @@ namespace Tamberwick.Engine.Graphics;
 /// <summary>Draws the current app's stage on a canvas: a window's or a picture's alike.</summary>
 public sealed class Renderer : IDisposable
 {
-    private readonly Atlas atlas = new();
+    private static readonly AppLocal<Progress?> progress = new(() => null);
+
+    private readonly Atlas atlas;
     private readonly DrawList list = new();
     private readonly List<Group> groups = [];
     private readonly Painter painter;
+    private readonly bool bakesInBackground;
+    private bool drawnBefore;
 
-    public Renderer() => painter = new Painter(atlas, list);
+    /// <param name="bakesInBackground">
+    /// Whether new pictures are painted on workers, to be shown a few frames later, rather than within the frame that
+    /// first draws them. A window's frames keep their pace so; a picture taken without one must be whole. The first
+    /// frame is always whole, as nothing was shown before it.
+    /// </param>
+    public Renderer(bool bakesInBackground = false)
+    {
+        this.bakesInBackground = bakesInBackground;
+        atlas = new Atlas();
+        painter = new Painter(atlas, list);
+    }
+
+    /// <summary>
+    /// Whether a window has yet to show the current app's scene whole: it has not drawn it yet, or left out pictures
+    /// that are still being painted. Never without a window.
+    /// </summary>
+    public static bool IsBehind =>
+        progress.Value is { } shown && (shown.Baking || shown.Scene != Stage.Current.ScenesLoaded);
 
     public void Draw(SKCanvas canvas, Viewport viewport)
     {
         atlas.BeginFrame(viewport.PixelsPerUiUnit);
+        atlas.InBackground = bakesInBackground && drawnBefore;
+        drawnBefore = true;
         foreach (var root in Stage.Current.Roots)
             Gather(root, new Look(1, Greyed: false));
         groups.Sort(static (a, b) => a.Order.CompareTo(b.Order));
@@ -31,6 +54,8 @@ public sealed class Renderer : IDisposable
 
         groups.Clear();
         atlas.BakePlaced();
+        if (bakesInBackground)
+            (progress.Value ??= new()).Update(atlas.IsBaking, Stage.Current.ScenesLoaded);
         canvas.Clear(SKColors.Black);
         list.PlayAndClear(canvas);
     }
@@ -104,6 +129,14 @@ public sealed class Renderer : IDisposable
         {
             Log.Exception(error);
         }
+    }
+
+    private sealed class Progress
+    {
+        public bool Baking { get; private set; }
+        public int Scene { get; private set; }
+
+        public void Update(bool baking, int scene) => (Baking, Scene) = (baking, scene);
     }
 
     private readonly record struct Group(SceneObject Node, Look Inherited, DrawOrder Order);

@@ -13,12 +13,22 @@ public sealed class SceneTransition : Graphic, ICanvasDrawing
 {
     private const float RimWidth = 22;
 
+    // The new scene's pictures may be painted while the iris is shut, but the player is kept waiting no longer.
+    private const float MostSecondsShut = 0.5f;
+
     private readonly TransitionSettings settings;
     private float closed;
 
     private SceneTransition(TransitionSettings settings) => this.settings = settings;
 
     public static bool IsPlaying => Stage.Find<SceneTransition>() is not null;
+
+    /// <summary>Whether the iris is shut, or open so little that its rim fills the hole and nothing else shows.</summary>
+    public static bool IsShut => Stage.Find<SceneTransition>() is { } iris && iris.Hole <= RimWidth;
+
+    private float Hole => (1 - closed) * Reach;
+
+    private float Reach => Canvas.Size.Length() / 2 + RimWidth;
 
     /// <summary>Starts a change of scene. A request that cannot be met is logged, and the scene stays.</summary>
     public static void Start(string sceneName, TransitionSettings settings, float delay)
@@ -37,6 +47,7 @@ public sealed class SceneTransition : Graphic, ICanvasDrawing
             .Then(cover.TweenValue(0, 1, settings.HalfDuration, share => iris.closed = share).Eased(Ease.InQuad))
             .Call(() => Stage.Load(sceneName))
             .Wait(0.02f)
+            .HoldWhile(() => Renderer.IsBehind, MostSecondsShut)
             .Then(cover.TweenValue(1, 0, settings.HalfDuration, share => iris.closed = share).Eased(Ease.InQuad))
             .Call(cover.Destroy)
             .Unscaled();
@@ -46,8 +57,7 @@ public sealed class SceneTransition : Graphic, ICanvasDrawing
 
     void ICanvasDrawing.Paint(SKCanvas canvas, Look look)
     {
-        var reach = Canvas.Size.Length() / 2 + RimWidth;
-        var hole = (1 - closed) * reach;
+        var (reach, hole) = (Reach, Hole);
         using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke };
         Ring(hole - RimWidth, hole + 1, settings.Rim);
         Ring(hole, reach, settings.Color);

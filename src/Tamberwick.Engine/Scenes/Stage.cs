@@ -17,6 +17,13 @@ public sealed partial class Stage
     public static Stage Current => App.Current.Stage;
 
     public string SceneName { get; private set; } = "";
+
+    /// <summary>Whether the last frame began with loading a scene.</summary>
+    public bool HasJustLoaded { get; private set; }
+
+    /// <summary>How many scenes have been loaded so far.</summary>
+    public int ScenesLoaded { get; private set; }
+
     public LiveList<SceneObject> Roots { get; } = [];
 
     public void Register(Scene scene) => scenes[scene.Name] = scene;
@@ -37,6 +44,7 @@ public sealed partial class Stage
 
     internal void LoadRequestedScene()
     {
+        HasJustLoaded = requested is not null;
         if (requested is not null)
             SwitchTo(requested);
     }
@@ -95,6 +103,7 @@ public sealed partial class Stage
     private void SwitchTo(Scene scene)
     {
         requested = null;
+        ScenesLoaded++;
         RemoveRoots(root => !root.IsPersistent);
         App.Current.Preferences.Flush();
         SceneName = scene.Name;

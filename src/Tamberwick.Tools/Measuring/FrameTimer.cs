@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Tamberwick.Desktop.Windowing;
 using Tamberwick.Game.Battle.Spells.Casts;
 
@@ -35,15 +36,18 @@ public sealed class FrameTimer
     {
         var (scene, covered) = (game.SceneName, SceneTransition.IsPlaying);
         var started = Stopwatch.GetTimestamp();
+        var compiled = JitInfo.GetCompilationTime(currentThread: true);
         window?.DeliverEvents(game.App);
         step();
         var stepping = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         window?.Draw();
         var milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        var compiling = (JitInfo.GetCompilationTime(currentThread: true) - compiled).TotalMilliseconds;
         Frames++;
 
-        // Telling what the frame was comes after the timing, as it searches the stage.
-        var split = $"{stepping:0} ms of it stepping";
+        // Telling what the frame was comes after the timing, as it searches the stage. The tools run code compiled
+        // as it is first met, where the published game has most of it compiled ahead, so that share is told apart.
+        var split = $"{stepping:0} ms of it stepping, {compiling:0} ms compiling";
         Any.Offer(milliseconds, $"{game.SceneName}, {split}");
         if (covered || SceneTransition.IsPlaying || scene != game.SceneName)
             SceneChange.Offer(milliseconds, $"{scene} to {game.SceneName}, {split}");

@@ -85,6 +85,37 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_sequence_holds_while_it_is_told_to_but_no_longer_than_it_may()
+    {
+        var (waiting, ends) = (true, new List<float>());
+        var sequence = node.Sequence().Then(node.TweenWorldX(2, 0.1f).Eased(Ease.Linear))
+            .HoldWhile(() => waiting, 0.5f)
+            .Then(node.TweenWorldX(4, 0.1f).Eased(Ease.Linear))
+            .Call(() => ends.Add(X))
+            .HoldWhile(() => true, 0.2f)
+            .Call(() => ends.Add(X));
+
+        app.Run(0.3f);
+        Assert.Equal(2, X);
+        waiting = false;
+        app.Run(0.05f);
+        Assert.Equal(3, X);
+
+        app.Run(0.1f);
+        Assert.Equal([4], ends);
+        app.Run(0.2f);
+        Assert.Equal([4, 4], ends);
+        Assert.False(sequence.IsPlaying);
+
+        waiting = true;
+        node.Sequence().HoldWhile(() => waiting, 0.5f).Then(node.TweenWorldX(0, 0.1f));
+        app.Run(0.45f);
+        Assert.Equal(4, X);
+        app.Run(0.2f);
+        Assert.Equal(0, X);
+    }
+
+    [Fact]
     public void A_sequence_stopped_by_one_of_its_steps_goes_no_further()
     {
         var sequence = node.Sequence();

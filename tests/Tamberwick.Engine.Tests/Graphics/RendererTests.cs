@@ -168,6 +168,66 @@ public sealed class RendererTests : IDisposable
         AssertRow([.. colors.Select((color, i) => (-900 + 38 * i, color))]);
     }
 
+    [Fact]
+    public void In_the_background_new_pictures_are_left_out_until_painted_and_then_look_as_in_the_foreground()
+    {
+        using var behind = new Renderer(bakesInBackground: true);
+        Draw(behind);
+        var colors = Enumerable.Range(0, 12).Select(i => new Color(i % 2, i / 2 % 2, i / 4 / 2f)).ToArray();
+        var pictures = colors.Select((color, i) => Picture(Drawing($"Swatch{i}", "",
+            $"""<rect width="100" height="100" fill="#{color.ToSkia().ToString()[3..]}"/>""")));
+        Show([.. pictures.Select((picture, i) => picture.Sized(60, 60).At(-700 + 120 * i, 0)),
+            Picture(new Faulty.Picture()).At(0, 200)]);
+        var row = colors.Select((color, i) => (-700 + 120 * i, color)).ToArray();
+
+        Draw(behind);
+        Assert.True(Renderer.IsBehind);
+        AssertRow(picture, (-700, Color.Black), (620, Color.Black));
+
+        for (var frame = 0; frame < 500 && Renderer.IsBehind; frame++)
+        {
+            Thread.Sleep(2);
+            Draw(behind);
+        }
+
+        Assert.False(Renderer.IsBehind);
+        AssertRow(picture, row);
+        AssertRow(row);
+        Assert.All(app.TakeExceptions(), error => Assert.Contains("the picture cannot be painted", error));
+    }
+
+    [Fact]
+    public void Without_a_window_a_transition_opens_at_once_and_in_one_it_waits_a_while_for_the_new_scene()
+    {
+        var look = new TransitionSettings(Color.Black, Color.White, HalfDuration: 0.1f);
+        app.App.Stage.Register(new Scene("Battle", () => [Canvas.Create("Canvas", Picture(Flag()))]));
+        app.App.Stage.Register(new Scene("Home", () => []));
+
+        SceneTransition.Start("Battle", look, delay: 0);
+        app.Run(0.3f);
+        Assert.False(SceneTransition.IsPlaying);
+
+        using var behind = new Renderer(bakesInBackground: true);
+        Draw(behind);
+        SceneTransition.Start("Home", look, delay: 0);
+        app.Run(0.55f);
+        Assert.True(SceneTransition.IsShut);
+        app.Run(0.3f);
+        Assert.False(SceneTransition.IsPlaying);
+
+        SceneTransition.Start("Battle", look, delay: 0);
+        var frames = 0;
+        for (; SceneTransition.IsPlaying; frames++)
+        {
+            Thread.Sleep(2);
+            app.Step();
+            Draw(behind);
+        }
+
+        Assert.InRange(frames, 14, 36);
+        AssertRow(picture, (-40, red), (40, blue));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -231,21 +291,41 @@ public sealed class RendererTests : IDisposable
     // Draws a frame and looks along its middle line. Places are in UI units from the middle of the view.
     private void AssertRow(params (int X, Color Color)[] expected)
     {
-        using var canvas = new SKCanvas(picture);
-        renderer.Draw(canvas, new Viewport(picture.Width, picture.Height));
-        foreach (var (x, color) in expected)
-            AssertPixel(x, 0, color);
+        Draw(renderer);
+        AssertRow(picture, expected);
     }
 
-    private void AssertPixel(int x, int y, Color color)
+    private static void AssertRow(SKBitmap drawn, params (int X, Color Color)[] expected)
     {
-        var (wanted, found) = (color.ToSkia(), picture.GetPixel((picture.Width + x) / 2, (picture.Height - y) / 2));
+        foreach (var (x, color) in expected)
+            AssertPixel(drawn, x, 0, color);
+    }
+
+    private void Draw(Renderer by)
+    {
+        using var canvas = new SKCanvas(picture);
+        by.Draw(canvas, new Viewport(picture.Width, picture.Height));
+    }
+
+    private void AssertPixel(int x, int y, Color color) => AssertPixel(picture, x, y, color);
+
+    private static void AssertPixel(SKBitmap drawn, int x, int y, Color color)
+    {
+        var (wanted, found) = (color.ToSkia(), drawn.GetPixel((drawn.Width + x) / 2, (drawn.Height - y) / 2));
         var off = new Vector3(wanted.Red - found.Red, wanted.Green - found.Green, wanted.Blue - found.Blue);
         Assert.True(off.Length() < 16, $"At ({x}, {y}) expected {wanted}, found {found}.");
     }
 
     private sealed class Faulty(bool whilePainting) : Graphic, ICanvasDrawing
     {
+        public sealed class Picture() : Sprite("Faulty")
+        {
+            public override Box Bounds => Box.Around(Vector2.Zero, new Vector2(50));
+
+            protected override void Paint(SKCanvas canvas) =>
+                throw new InvalidOperationException("the picture cannot be painted");
+        }
+
         public override void Draw(Painter painter) =>
             painter.DrawOnCanvas(whilePainting ? this : throw new InvalidOperationException(), Vector2.Zero);
 

@@ -14,7 +14,7 @@ public sealed class FrameTimerTests
         Assert.Equal((60, 0, 0), (timer.Frames, timer.SceneChange.Milliseconds, timer.FirstSpell.Milliseconds));
 
         game.StartRun();
-        Assert.Matches("^(Home|FirstBuy) to (Home|FirstBuy), [0-9]+ ms of it stepping$", timer.SceneChange.During);
+        Assert.Matches("^(Home|FirstBuy) to (Home|FirstBuy), [0-9]+ ms of it stepping, [0-9]+ ms compiling$", timer.SceneChange.During);
         Assert.True(timer.SceneChange.Milliseconds > 0);
         Assert.Equal(0, timer.FirstSpell.Milliseconds);
 
