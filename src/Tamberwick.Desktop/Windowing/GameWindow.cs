@@ -14,7 +14,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* window;
     private readonly GlScreen screen;
-    private readonly Renderer renderer = new();
+    private readonly Renderer renderer;
     private readonly PointerInput pointerInput = new();
 
     /// <param name="waitsForRefresh">Whether <see cref="Draw"/> waits for the display; off, it can be timed.</param>
@@ -26,6 +26,7 @@ public sealed unsafe class GameWindow : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         window = SDL_CreateWindow("Tamberwick", size.Width, size.Height, flags);
         screen = new GlScreen(window, waitsForRefresh);
+        renderer = new Renderer(screen.Gpu);
         SDL_SetWindowMinimumSize(window, SmallestSize.Width, SmallestSize.Height);
         SDL_SetWindowFullscreen(window, fullscreen);
         SDL_ShowWindow(window);

@@ -36,6 +36,9 @@ internal sealed unsafe class GlScreen : IDisposable
         SDL_GL_SetSwapInterval(waitsForRefresh ? 1 : 0);
     }
 
+    /// <summary>What draws on the frame buffer, and keeps the textures.</summary>
+    public GRContext Gpu => skia;
+
     /// <summary>What the driver calls itself, for the log.</summary>
     public string Name => Marshal.PtrToStringUTF8(
         ((delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString"))(GlRenderer)) ?? "OpenGL";

@@ -139,12 +139,14 @@ internal sealed class Atlas : IDisposable
         if (width * height > LargestShared * LargestShared || Math.Max(width, height) > PageSize / 2)
         {
             pages.Add(new AtlasPage(width, height));
+            pages[^1].Seal();
             return (pages[^1], Vector2.Zero);
         }
 
         if (open?.Allocate(width, height) is { } corner)
             return (open, corner);
 
+        open?.Seal();
         pages.Add(open = new AtlasPage(PageSize, PageSize));
         return Allocate(width, height);
     }

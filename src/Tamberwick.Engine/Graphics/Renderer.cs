@@ -3,15 +3,19 @@ using Tamberwick.Engine.Scenes;
 
 namespace Tamberwick.Engine.Graphics;
 
-/// <summary>Draws the current app's stage on a canvas: a window's or a picture's alike.</summary>
+/// <summary>
+/// Draws the current app's stage on a canvas: a window's or a picture's alike. A window gives the GPU that its canvas is
+/// on, so that the pictures are kept there alone.
+/// </summary>
 public sealed class Renderer : IDisposable
 {
     private readonly Atlas atlas = new();
     private readonly DrawList list = new();
     private readonly List<Group> groups = [];
     private readonly Painter painter;
+    private readonly GRContext? gpu;
 
-    public Renderer() => painter = new Painter(atlas, list);
+    public Renderer(GRContext? gpu = null) => (painter, this.gpu) = (new Painter(atlas, list), gpu);
 
     public void Draw(SKCanvas canvas, Viewport viewport)
     {
@@ -32,7 +36,7 @@ public sealed class Renderer : IDisposable
         groups.Clear();
         atlas.BakePlaced();
         canvas.Clear(SKColors.Black);
-        list.PlayAndClear(canvas);
+        list.PlayAndClear(canvas, gpu);
     }
 
     /// <summary>Draws the stage without a window and returns it as a PNG.</summary>
