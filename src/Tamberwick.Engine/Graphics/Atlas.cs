@@ -71,6 +71,9 @@ internal sealed class Atlas : IDisposable
         return region;
     }
 
+    /// <summary>Whether sprites have been placed that are yet to be painted.</summary>
+    public bool HasPlaced => unbaked.Count > 0;
+
     /// <summary>Paints the sprites placed since the last call, side by side, as each has an area of its own.</summary>
     public void BakePlaced()
     {

@@ -34,9 +34,12 @@ public sealed class Renderer : IDisposable
         }
 
         groups.Clear();
+
+        // Full pages move to the GPU in a frame that bakes nothing, as the first frames of a scene have enough to do.
+        var baking = atlas.HasPlaced;
         atlas.BakePlaced();
         canvas.Clear(SKColors.Black);
-        list.PlayAndClear(canvas, gpu);
+        list.PlayAndClear(canvas, baking ? null : gpu);
     }
 
     /// <summary>Draws the stage without a window and returns it as a PNG.</summary>
