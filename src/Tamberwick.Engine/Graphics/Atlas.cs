@@ -93,6 +93,10 @@ internal sealed class Atlas : IDisposable
             {
                 failures[i] = error;
             }
+            finally
+            {
+                unbaked[i].Region.Page.Painted();
+            }
         });
         unbaked.Clear();
 
@@ -134,6 +138,7 @@ internal sealed class Atlas : IDisposable
         var (page, corner) = Allocate((int)size.X, (int)size.Y);
         var region = new AtlasRegion(page, new Box(corner, corner + size));
         unbaked.Add(new Bake(sprite, finish, region));
+        page.Placed();
         return region;
     }
 

@@ -14,6 +14,7 @@ internal sealed class AtlasPage : IDisposable
     private SKBitmap? pixels;
     private SKImage? image;
     private bool uploaded;
+    private int unpainted;
 
     public AtlasPage(int width, int height)
     {
@@ -30,12 +31,13 @@ internal sealed class AtlasPage : IDisposable
     public bool IsSealed { get; private set; }
 
     /// <summary>
-    /// A paint that samples the page as it is now. Given a GPU, a sealed page becomes a texture there and lets its own
-    /// pixels go: it would otherwise be held twice, once by the page and once by the driver.
+    /// A paint that samples the page as it is now. Given a GPU, a sealed page with nothing left to paint becomes a
+    /// texture there and lets its own pixels go: it would otherwise be held twice, once by the page and once by the
+    /// driver.
     /// </summary>
     public SKPaint BrushOn(GRContext? gpu)
     {
-        if (gpu is not null && IsSealed && !uploaded)
+        if (gpu is not null && IsSealed && unpainted == 0 && !uploaded)
         {
             ForgetImage();
             uploaded = true;
@@ -50,6 +52,12 @@ internal sealed class AtlasPage : IDisposable
 
     /// <summary>Tells the page that it is full.</summary>
     public void Seal() => IsSealed = true;
+
+    /// <summary>Counts a sprite placed on the page, which keeps its pixels until the sprite has been painted.</summary>
+    public void Placed() => Interlocked.Increment(ref unpainted);
+
+    /// <summary>Counts a placed sprite as painted, or as given up.</summary>
+    public void Painted() => Interlocked.Decrement(ref unpainted);
 
     /// <summary>The top left corner of a free area, or null when the page has none of that size.</summary>
     public Vector2? Allocate(int width, int height)
