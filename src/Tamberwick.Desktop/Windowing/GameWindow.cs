@@ -15,18 +15,20 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* window;
     private readonly GlScreen screen;
-    private readonly Renderer renderer = new(bakesInBackground: true);
+    private readonly Renderer renderer;
     private readonly PointerInput pointerInput = new();
 
     /// <param name="waitsForRefresh">Whether <see cref="Draw"/> waits for the display; off, it can be timed.</param>
     public GameWindow(Size size, bool fullscreen = false, bool waitsForRefresh = true)
     {
+        LargeBuffers.GiveBackWhenFreed();
         StartVideo();
         GlScreen.AskForFormat();
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         window = SDL_CreateWindow("Tamberwick", size.Width, size.Height, flags);
         screen = new GlScreen(window, waitsForRefresh);
+        renderer = new Renderer(screen.Gpu, bakesInBackground: true);
         SDL_SetWindowMinimumSize(window, SmallestSize.Width, SmallestSize.Height);
         SDL_SetWindowFullscreen(window, fullscreen);
         SDL_ShowWindow(window);

@@ -12,6 +12,10 @@ internal sealed unsafe class GlScreen : IDisposable
     private const int StencilBits = 8;
     private const uint GlRenderer = 0x1F01;
 
+    // Textures that no frame has drawn for this long, such as those of pages that the atlas has let go, are freed rather
+    // than kept for reuse until the cache's limit.
+    private const long UnusedMilliseconds = 5000;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;
     private readonly GRGlInterface functions;
@@ -35,6 +39,9 @@ internal sealed unsafe class GlScreen : IDisposable
         skia = GRContext.CreateGl(functions) ?? throw NoOpenGl("the driver is too old");
         SDL_GL_SetSwapInterval(waitsForRefresh ? 1 : 0);
     }
+
+    /// <summary>What draws on the frame buffer, and keeps the textures.</summary>
+    public GRContext Gpu => skia;
 
     /// <summary>What the driver calls itself, for the log.</summary>
     public string Name => Marshal.PtrToStringUTF8(
@@ -66,6 +73,7 @@ internal sealed unsafe class GlScreen : IDisposable
     {
         skia.Flush(submit: true, synchronous: !waitsForRefresh);
         SDL_GL_SwapWindow(window);
+        skia.PurgeUnusedResources(UnusedMilliseconds);
     }
 
     public void Dispose()

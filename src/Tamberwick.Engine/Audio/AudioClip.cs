@@ -1,9 +1,9 @@
 namespace Tamberwick.Engine.Audio;
 
-/// <summary>A sound of known length whose samples are only made once somebody is listening.</summary>
+/// <summary>A sound of known length whose samples are only made once somebody is listening, and then kept packed.</summary>
 public sealed class AudioClip(string name, int frames, Func<float[]> render, bool isLoop = false)
 {
-    private readonly Lazy<float[]> samples = new(render);
+    private readonly Lazy<PackedSamples> samples = new(() => new PackedSamples(render()));
     private bool ordered;
 
     public string Name => name;
@@ -19,7 +19,7 @@ public sealed class AudioClip(string name, int frames, Func<float[]> render, boo
     public bool IsRendered => samples.IsValueCreated;
 
     /// <summary>The interleaved stereo samples. The first call makes them, which can take a while.</summary>
-    public float[] Render() => samples.Value;
+    public PackedSamples Render() => samples.Value;
 
     internal void RenderInBackground()
     {

@@ -39,7 +39,9 @@ internal struct Voice(AudioSource source, AudioClip clip, bool isOneShot)
             glideLeft = 0;
         HasBegun = true;
 
-        var samples = clip.Render();
+        var packed = clip.Render();
+        var samples = packed.Values;
+        var scale = packed.Scale;
         for (var i = 0; i < output.Length; i += 2)
         {
             if (glideLeft > 0)
@@ -48,8 +50,8 @@ internal struct Voice(AudioSource source, AudioClip clip, bool isOneShot)
                 return false;
 
             gain = target - step * glideLeft;
-            output[i] += samples[position++] * gain;
-            output[i + 1] += samples[position++] * gain;
+            output[i] += samples[position++] * scale * gain;
+            output[i + 1] += samples[position++] * scale * gain;
             if (position < samples.Length)
                 continue;
             if (!Loops)

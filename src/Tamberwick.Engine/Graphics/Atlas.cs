@@ -100,6 +100,9 @@ internal sealed class Atlas : IDisposable
         return true;
     }
 
+    /// <summary>Whether sprites have been placed that are yet to be painted.</summary>
+    public bool HasPlaced => unbaked.Count > 0;
+
     /// <summary>Paints the sprites placed since the last call, side by side, as each has an area of its own.</summary>
     public void BakePlaced()
     {
@@ -124,6 +127,10 @@ internal sealed class Atlas : IDisposable
             catch (Exception error)
             {
                 failures[i] = error;
+            }
+            finally
+            {
+                unbaked[i].Region.Page.Painted();
             }
         });
         unbaked.Clear();
@@ -223,6 +230,7 @@ internal sealed class Atlas : IDisposable
                 Log.Exception(done.Failure!);
             done.Pixels?.Dispose();
             painting.Remove(done.Region);
+            page.Painted();
             return true;
         });
     }
@@ -245,6 +253,7 @@ internal sealed class Atlas : IDisposable
         var (page, corner) = Allocate((int)size.X, (int)size.Y);
         var region = new AtlasRegion(page, new Box(corner, corner + size));
         unbaked.Add(new Bake(sprite, finish, region));
+        page.Placed();
         if (InBackground)
             painting.Add(region);
         return region;
@@ -255,12 +264,14 @@ internal sealed class Atlas : IDisposable
         if (width * height > LargestShared * LargestShared || Math.Max(width, height) > PageSize / 2)
         {
             pages.Add(new AtlasPage(width, height));
+            pages[^1].Seal();
             return (pages[^1], Vector2.Zero);
         }
 
         if (open?.Allocate(width, height) is { } corner)
             return (open, corner);
 
+        open?.Seal();
         pages.Add(open = new AtlasPage(PageSize, PageSize));
         return Allocate(width, height);
     }

@@ -8,48 +8,67 @@ internal sealed class AtlasPage : IDisposable
     // Keeps a neighbour's pixels out of a sprite's smoothed edge.
     private const int Gap = 2;
 
-    private readonly SKBitmap pixels;
     private readonly List<(int Top, int Height, int Used)> shelves = [];
     private readonly SKPaint brush = new();
+    private readonly SKImageInfo info;
+    private SKBitmap? pixels;
     private SKImage? image;
+    private bool uploaded;
+    private int unpainted;
 
     public AtlasPage(int width, int height)
     {
-        pixels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        pixels = new SKBitmap(info);
         pixels.Erase(SKColors.Transparent);
     }
 
     public long LastUsed { get; set; }
 
-    public int Bytes => pixels.ByteCount;
+    public int Bytes => info.BytesSize;
 
-    /// <summary>A paint that samples the page as it is now.</summary>
-    public SKPaint Brush
+    /// <summary>Whether the page is full, so that nothing more will be painted on it.</summary>
+    public bool IsSealed { get; private set; }
+
+    /// <summary>
+    /// A paint that samples the page as it is now. Given a GPU, a sealed page with nothing left to paint becomes a
+    /// texture there and lets its own pixels go: it would otherwise be held twice, once by the page and once by the
+    /// driver.
+    /// </summary>
+    public SKPaint BrushOn(GRContext? gpu)
     {
-        get
+        if (gpu is not null && IsSealed && unpainted == 0 && !uploaded)
         {
-            if (image is null)
-            {
-                image = SKImage.FromPixels(pixels.Info, pixels.GetPixels());
-                using var shader = image.ToShader(
-                    SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
-                brush.Shader = shader;
-            }
-
-            return brush;
+            ForgetImage();
+            uploaded = true;
+            Show(Upload(gpu));
         }
+
+        if (image is null)
+            Show(SKImage.FromPixels(info, Pixels.GetPixels()));
+
+        return brush;
     }
+
+    /// <summary>Tells the page that it is full.</summary>
+    public void Seal() => IsSealed = true;
+
+    /// <summary>Counts a sprite placed on the page, which keeps its pixels until the sprite has been painted.</summary>
+    public void Placed() => Interlocked.Increment(ref unpainted);
+
+    /// <summary>Counts a placed sprite as painted, or as given up.</summary>
+    public void Painted() => Interlocked.Decrement(ref unpainted);
 
     /// <summary>The top left corner of a free area, or null when the page has none of that size.</summary>
     public Vector2? Allocate(int width, int height)
     {
         (width, height) = (width + Gap, height + Gap);
         var index = shelves.FindIndex(shelf =>
-            height <= shelf.Height && shelf.Height <= height * 1.3f + 8 && shelf.Used + width <= pixels.Width);
+            height <= shelf.Height && shelf.Height <= height * 1.3f + 8 && shelf.Used + width <= info.Width);
         if (index < 0)
         {
             var top = shelves.Count > 0 ? shelves[^1].Top + shelves[^1].Height : Gap;
-            if (top + height > pixels.Height)
+            if (top + height > info.Height)
                 return null;
             index = shelves.Count;
             shelves.Add((top, height, Gap));
@@ -65,19 +84,50 @@ internal sealed class AtlasPage : IDisposable
     {
         var (x, y, width) = ((int)corner.X, (int)corner.Y, source.Width * 4);
         var from = source.GetPixelSpan();
-        var to = pixels.GetPixelSpan();
+        var target = Pixels;
+        var to = target.GetPixelSpan();
         for (var row = 0; row < source.Height; row++)
-            from.Slice(row * source.RowBytes, width).CopyTo(to.Slice((y + row) * pixels.RowBytes + x * 4, width));
+            from.Slice(row * source.RowBytes, width).CopyTo(to.Slice((y + row) * target.RowBytes + x * 4, width));
     }
 
     /// <summary>A canvas on the page's pixels. Forget the image first; canvases on areas apart may be used at once.</summary>
-    public SKCanvas Canvas() => new(pixels);
+    public SKCanvas Canvas() => new(Pixels);
 
     public void Dispose()
     {
         ForgetImage();
         brush.Dispose();
-        pixels.Dispose();
+        pixels?.Dispose();
+        pixels = null;
+    }
+
+    // Only the setter of the brush's shader is used: its getter hands out a reference that holds the image, and with
+    // it the image's texture, until the collector finalises it.
+    private void Show(SKImage shown)
+    {
+        image = shown;
+        using var shader = shown.ToShader(
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+        brush.Shader = shader;
+    }
+
+    private SKBitmap Pixels => pixels ?? throw new InvalidOperationException("The page is only a texture now.");
+
+    // The raster image shares the pixels, and the upload lets go of them once it has read them. Should the upload fail,
+    // the page is drawn from its pixels as before.
+    private SKImage Upload(GRContext gpu)
+    {
+        var bitmap = Pixels;
+        bitmap.SetImmutable();
+        var raster = SKImage.FromBitmap(bitmap);
+        var texture = raster.ToTextureImage(gpu);
+        if (texture is null)
+            return raster;
+
+        raster.Dispose();
+        bitmap.Dispose();
+        pixels = null;
+        return texture;
     }
 
     /// <summary>Lets the next use of the brush see what has been painted since.</summary>

@@ -43,7 +43,8 @@ internal sealed class DrawList
     public void Add(ICanvasDrawing drawing, Matrix3x2 matrix, Look look, Box clip) =>
         commands.Add(new Command(clip, corners.Count, null, drawing, matrix, look));
 
-    public void PlayAndClear(SKCanvas canvas)
+    /// <summary>Draws and forgets the frame. A GPU, if the canvas is on one, takes the pages that are full.</summary>
+    public void PlayAndClear(SKCanvas canvas, GRContext? gpu)
     {
         for (var i = 0; i < commands.Count; i++)
         {
@@ -53,7 +54,7 @@ internal sealed class DrawList
             if (page is not null)
             {
                 var end = i + 1 < commands.Count ? commands[i + 1].FirstCorner : corners.Count;
-                DrawBatch(canvas, page, first, end - first);
+                DrawBatch(canvas, gpu, page, first, end - first);
             }
             else
             {
@@ -83,7 +84,7 @@ internal sealed class DrawList
     }
 
     // Skia takes whole arrays, so a batch borrows a mesh of the next size up and leaves the spare quads empty.
-    private void DrawBatch(SKCanvas canvas, AtlasPage page, int first, int count)
+    private void DrawBatch(SKCanvas canvas, GRContext? gpu, AtlasPage page, int first, int count)
     {
         var capacity = (int)BitOperations.RoundUpToPowerOf2((uint)count);
         if (!meshes.TryGetValue(capacity, out var mesh))
@@ -96,7 +97,7 @@ internal sealed class DrawList
 
         using var vertices =
             SKVertices.CreateCopy(SKVertexMode.Triangles, mesh.Corners, mesh.Texels, mesh.Colors, mesh.Indices);
-        canvas.DrawVertices(vertices, SKBlendMode.Modulate, page.Brush);
+        canvas.DrawVertices(vertices, SKBlendMode.Modulate, page.BrushOn(gpu));
     }
 
     private readonly record struct Command(

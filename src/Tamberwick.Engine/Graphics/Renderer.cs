@@ -3,7 +3,10 @@ using Tamberwick.Engine.Scenes;
 
 namespace Tamberwick.Engine.Graphics;
 
-/// <summary>Draws the current app's stage on a canvas: a window's or a picture's alike.</summary>
+/// <summary>
+/// Draws the current app's stage on a canvas: a window's or a picture's alike. A window gives the GPU that its canvas is
+/// on, so that the pictures are kept there alone.
+/// </summary>
 public sealed class Renderer : IDisposable
 {
     private static readonly AppLocal<Progress?> progress = new(() => null);
@@ -12,6 +15,7 @@ public sealed class Renderer : IDisposable
     private readonly DrawList list = new();
     private readonly List<Group> groups = [];
     private readonly Painter painter;
+    private readonly GRContext? gpu;
     private readonly bool bakesInBackground;
     private bool drawnBefore;
 
@@ -20,8 +24,9 @@ public sealed class Renderer : IDisposable
     /// first draws them. A window's frames keep their pace so; a picture taken without one must be whole. The first
     /// frame is always whole, as nothing was shown before it.
     /// </param>
-    public Renderer(bool bakesInBackground = false)
+    public Renderer(GRContext? gpu = null, bool bakesInBackground = false)
     {
+        this.gpu = gpu;
         this.bakesInBackground = bakesInBackground;
         atlas = new Atlas();
         painter = new Painter(atlas, list);
@@ -53,11 +58,14 @@ public sealed class Renderer : IDisposable
         }
 
         groups.Clear();
+
+        // Full pages move to the GPU in a frame that bakes nothing, as the first frames of a scene have enough to do.
+        var baking = atlas.HasPlaced || atlas.IsBaking;
         atlas.BakePlaced();
         if (bakesInBackground)
             (progress.Value ??= new()).Update(atlas.IsBaking, Stage.Current.ScenesLoaded);
         canvas.Clear(SKColors.Black);
-        list.PlayAndClear(canvas);
+        list.PlayAndClear(canvas, baking ? null : gpu);
     }
 
     /// <summary>Draws the stage without a window and returns it as a PNG.</summary>
