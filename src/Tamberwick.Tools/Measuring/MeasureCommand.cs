@@ -78,11 +78,13 @@ public static class MeasureCommand
 
     private static void WeighApart(int waves, Dictionary<string, object> figures, List<string> faults)
     {
-        var start = new ProcessStartInfo(
-            "dotnet", [typeof(MeasureCommand).Assembly.Location, "measure", Weighing, $"{waves}"])
-        {
-            RedirectStandardOutput = true,
-        };
+        // The same tools again: through the host when they run on it, or as the program they were published as.
+        string[] arguments = ["measure", Weighing, $"{waves}"];
+        var program = Environment.ProcessPath ?? "dotnet";
+        var start = Path.GetFileNameWithoutExtension(program) == "dotnet"
+            ? new ProcessStartInfo(program, [typeof(MeasureCommand).Assembly.Location, .. arguments])
+            : new ProcessStartInfo(program, arguments);
+        start.RedirectStandardOutput = true;
         using var weighing = Process.Start(start) ?? throw new GameFault("The weighing could not be started.");
         var last = "";
         for (var line = weighing.StandardOutput.ReadLine(); line is not null; line = weighing.StandardOutput.ReadLine())
