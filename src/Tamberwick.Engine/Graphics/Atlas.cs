@@ -11,7 +11,7 @@ internal readonly record struct AtlasRegion(AtlasPage Page, Box Pixels);
 /// <summary>
 /// Bakes sprites into shared pages at the size they are drawn, so that a crowd is one draw call. In the foreground
 /// a frame's new sprites are painted before it is drawn. In the background they are painted on workers, each into
-/// pixels of its own, and shown once they have been copied onto their page, a page or two a frame, as every page
+/// pixels of its own, and shown once they have been copied onto their page, one page a frame, as every page
 /// that changes is sent to the graphics card whole.
 /// </summary>
 internal sealed class Atlas : IDisposable
