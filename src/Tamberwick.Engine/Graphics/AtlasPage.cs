@@ -13,7 +13,6 @@ internal sealed class AtlasPage : IDisposable
     private readonly SKImageInfo info;
     private SKBitmap? pixels;
     private SKImage? image;
-    private bool uploaded;
     private int unpainted;
 
     public AtlasPage(int width, int height)
@@ -31,21 +30,19 @@ internal sealed class AtlasPage : IDisposable
     public bool IsSealed { get; private set; }
 
     /// <summary>
-    /// A paint that samples the page as it is now. Given a GPU, a sealed page with nothing left to paint becomes a
-    /// texture there and lets its own pixels go: it would otherwise be held twice, once by the page and once by the
-    /// driver.
+    /// A paint that samples the page as it is now. Given a GPU, the page is a texture there until it changes again,
+    /// and a sealed page with nothing left to paint lets its own pixels go: it would otherwise be held twice, once by
+    /// the page and once by the driver.
     /// </summary>
     public SKPaint BrushOn(GRContext? gpu)
     {
-        if (gpu is not null && IsSealed && unpainted == 0 && !uploaded)
-        {
-            ForgetImage();
-            uploaded = true;
-            Show(Upload(gpu));
-        }
-
         if (image is null)
-            Show(SKImage.FromPixels(info, Pixels.GetPixels()));
+            Show(gpu is null ? SKImage.FromPixels(info, Pixels.GetPixels()) : Upload(gpu));
+        if (image!.IsTextureBacked && IsSealed && unpainted == 0)
+        {
+            pixels?.Dispose();
+            pixels = null;
+        }
 
         return brush;
     }
@@ -113,20 +110,17 @@ internal sealed class AtlasPage : IDisposable
 
     private SKBitmap Pixels => pixels ?? throw new InvalidOperationException("The page is only a texture now.");
 
-    // The raster image shares the pixels, and the upload lets go of them once it has read them. Should the upload fail,
-    // the page is drawn from its pixels as before.
+    // Skia sends an image over pixels that may still change to the graphics card anew at every draw, a whole page
+    // each time, so the page is sent once as a texture of its own. Should the upload fail, the page is drawn from its
+    // pixels as before.
     private SKImage Upload(GRContext gpu)
     {
-        var bitmap = Pixels;
-        bitmap.SetImmutable();
-        var raster = SKImage.FromBitmap(bitmap);
+        var raster = SKImage.FromPixels(info, Pixels.GetPixels());
         var texture = raster.ToTextureImage(gpu);
         if (texture is null)
             return raster;
 
         raster.Dispose();
-        bitmap.Dispose();
-        pixels = null;
         return texture;
     }
 
