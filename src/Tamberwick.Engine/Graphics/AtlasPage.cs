@@ -32,10 +32,13 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>
     /// A paint that samples the page as it is now. Given a GPU, the page is a texture there until it changes again,
     /// and a sealed page with nothing left to paint lets its own pixels go: it would otherwise be held twice, once by
-    /// the page and once by the driver.
+    /// the page and once by the driver. Without one, as in a frame busy baking, the page is drawn from its pixels, and
+    /// the next frame with a GPU sends it there.
     /// </summary>
     public SKPaint BrushOn(GRContext? gpu)
     {
+        if (gpu is not null && image is { IsTextureBacked: false })
+            ForgetImage();
         if (image is null)
             Show(gpu is null ? SKImage.FromPixels(info, Pixels.GetPixels()) : Upload(gpu));
         if (image!.IsTextureBacked && IsSealed && unpainted == 0)
