@@ -12,9 +12,9 @@ internal sealed unsafe class GlScreen : IDisposable
     private const int StencilBits = 8;
     private const uint GlRenderer = 0x1F01;
 
-    // Textures that no frame has drawn for this long, such as those of pages that the atlas has let go, are freed rather
-    // than kept for reuse until the cache's limit.
-    private const long UnusedMilliseconds = 5000;
+    // Textures that no frame has drawn for a second, such as the one that a page of the atlas had before it changed, are
+    // freed rather than kept for reuse until the cache's limit: with software OpenGL each is ordinary memory.
+    private const long UnusedMilliseconds = 1000;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;
