@@ -40,7 +40,7 @@ internal sealed class AtlasPage : IDisposable
         if (gpu is not null && image is { IsTextureBacked: false })
             ForgetImage();
         if (image is null)
-            Show(gpu is null ? SKImage.FromPixels(info, Pixels.GetPixels()) : Upload(gpu));
+            Show(Image(gpu));
         if (image!.IsTextureBacked && IsSealed && unpainted == 0)
         {
             pixels?.Dispose();
@@ -114,13 +114,12 @@ internal sealed class AtlasPage : IDisposable
     private SKBitmap Pixels => pixels ?? throw new InvalidOperationException("The page is only a texture now.");
 
     // Skia sends an image over pixels that may still change to the graphics card anew at every draw, a whole page
-    // each time, so the page is sent once as a texture of its own. Should the upload fail, the page is drawn from its
-    // pixels as before.
-    private SKImage Upload(GRContext gpu)
+    // each time, so given a GPU the page is sent once as a texture of its own. Should the upload fail, the page is
+    // drawn from its pixels, and sent again in the next frame.
+    private SKImage Image(GRContext? gpu)
     {
         var raster = SKImage.FromPixels(info, Pixels.GetPixels());
-        var texture = raster.ToTextureImage(gpu);
-        if (texture is null)
+        if (gpu is null || raster.ToTextureImage(gpu) is not { } texture)
             return raster;
 
         raster.Dispose();
