@@ -49,10 +49,13 @@ public static class PublishCommand
         if (folder.Exists)
             folder.Delete(recursive: true);
 
-        // Built apart from bin/ and obj/, which belong to this machine's platform.
+        // Built apart from bin/ and obj/, which belong to this machine's platform. The runtime and the game are
+        // compiled ahead of time as one image, so that generic code shared between them (lists and tables of the
+        // game's own types) is not left to compile at the launch.
         using var build = Process.Start("dotnet",
         [
             "publish", $"src/{Project}", "--runtime", runtime, "--self-contained", "-p:PublishReadyToRun=true",
+            "-p:PublishReadyToRunComposite=true",
             "-p:DebugType=embedded", $"-p:PathMap={Environment.CurrentDirectory}=.",
             "--artifacts-path", Builds, "--output", folder.FullName, "--verbosity", "quiet", "--nologo",
         ]);
