@@ -7,15 +7,15 @@ namespace Tamberwick.Engine.Audio;
 public sealed class SoundReader(ContentFolder content, string instrumentsFile)
 {
     private readonly Instruments instruments =
-        new(content.ReadJson<Dictionary<string, Tone[]>>(instrumentsFile), new Place(instrumentsFile));
+        new(content.ReadJson(instrumentsFile, EngineJson.Strict.DictionaryStringToneArray), new Place(instrumentsFile));
 
     /// <summary>Reads a file of named recipes.</summary>
     public Dictionary<string, AudioClip> ReadEffects(string file) =>
-        content.ReadJson<Dictionary<string, Recipe?>>(file).ToDictionary(
+        content.ReadJson(file, EngineJson.Strict.DictionaryStringRecipe).ToDictionary(
             entry => entry.Key,
             entry => entry.Value?.ToClip(entry.Key, instruments, new Place(file, entry.Key))
                 ?? throw new ContentException(file, entry.Key, "expected a recipe, found null"));
 
     public AudioClip ReadMusic(string file) =>
-        content.ReadJson<Score>(file).ToClip(Path.GetFileNameWithoutExtension(file), instruments, new Place(file));
+        content.ReadJson(file, EngineJson.Strict.Score).ToClip(Path.GetFileNameWithoutExtension(file), instruments, new Place(file));
 }

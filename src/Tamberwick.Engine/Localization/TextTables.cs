@@ -55,7 +55,7 @@ public sealed class TextTables
             return table;
 
         var content = App.Current.Settings.Content;
-        var texts = content.Has(FileOf(of)) ? content.ReadJson<Dictionary<string, string>>(FileOf(of)) : [];
+        var texts = content.Has(FileOf(of)) ? content.ReadJson(FileOf(of), EngineJson.Strict.DictionaryStringString) : [];
         return tables[of] = new Dictionary<string, string>(texts, StringComparer.OrdinalIgnoreCase);
     }
 }

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Tamberwick.Engine.Storage;
 
@@ -8,7 +9,13 @@ namespace Tamberwick.Engine.Storage;
 public sealed class ContentFolder(string root)
 {
     /// <summary>Strict reading: an unknown, missing, repeated or null field is a mistake, not a default.</summary>
-    public static JsonSerializerOptions JsonOptions { get; } = new()
+    public static JsonSerializerOptions JsonOptions { get; } = StrictOptions();
+
+    /// <summary>
+    /// A new set of the strict options, for a generated context to take as its own: the files that the game reads
+    /// while it launches are read through such contexts, so that they cost no reflection and no compiling.
+    /// </summary>
+    public static JsonSerializerOptions StrictOptions() => new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
@@ -41,12 +48,16 @@ public sealed class ContentFolder(string root)
     public string ReadText(string path) =>
         Has(path) ? File.ReadAllText(FullPath(path)) : throw new ContentException(path, "", "the file is missing");
 
-    public T ReadJson<T>(string path)
+    public T ReadJson<T>(string path) => ReadJson(path, json => JsonSerializer.Deserialize<T>(json, JsonOptions));
+
+    public T ReadJson<T>(string path, JsonTypeInfo<T> type) => ReadJson(path, json => JsonSerializer.Deserialize(json, type));
+
+    private T ReadJson<T>(string path, Func<byte[], T?> deserialize)
     {
         try
         {
             var json = Encoding.UTF8.GetBytes(ReadText(path));
-            var value = JsonSerializer.Deserialize<T>(json, JsonOptions);
+            var value = deserialize(json);
             RefuseNulls(json, path);
             return value!;
         }

@@ -6,7 +6,7 @@ namespace Tamberwick.Game.Content;
 // The chests. A chest's pictures are found by its name.
 public sealed partial class GameContent
 {
-    public ChestsFile ChestsFile => field ??= Folder.ReadJson<ChestsFile>(ChestsFile.Path);
+    public ChestsFile ChestsFile => field ??= Folder.ReadJson(ChestsFile.Path, ContentJson.Strict.ChestsFile);
 
     public ChestSO LightChest => field ??= ChestsFile.Light.NewAsset("Light");
 

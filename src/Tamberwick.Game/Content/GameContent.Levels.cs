@@ -12,7 +12,7 @@ public sealed partial class GameContent
     private readonly Dictionary<LevelType, LevelSO[]> levels = [];
     private readonly Dictionary<string, WaveSO[]> waves = [];
 
-    public LevelsFile LevelsFile => field ??= Folder.ReadJson<LevelsFile>(LevelsFile.Path);
+    public LevelsFile LevelsFile => field ??= Folder.ReadJson(LevelsFile.Path, ContentJson.Strict.LevelsFile);
 
     /// <summary>How many levels the campaign has.</summary>
     public int LevelCount => LevelsFile.Campaign.Length;
@@ -77,7 +77,7 @@ public sealed partial class GameContent
 
     private WaveSO[] ReadWaves(string id)
     {
-        var files = Folder.ReadJson<WaveFile[]>(WaveFile.PathOf(id));
+        var files = Folder.ReadJson(WaveFile.PathOf(id), ContentJson.Strict.WaveFileArray);
         return [.. files.Select((file, i) => NewWave(id, i + 1, file, StrengthAt(i / Math.Max(1f, files.Length - 1))))];
 
         // The progress runs from 0 for the first wave to 1 for the last.

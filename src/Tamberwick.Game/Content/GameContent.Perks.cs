@@ -6,9 +6,9 @@ namespace Tamberwick.Game.Content;
 // What rubies buy between runs. The pictures and texts of a perk or a step are found by its name.
 public sealed partial class GameContent
 {
-    public PerkFile[] PerksFile => field ??= Folder.ReadJson<PerkFile[]>(PerkFile.Path);
+    public PerkFile[] PerksFile => field ??= Folder.ReadJson(PerkFile.Path, ContentJson.Strict.PerkFileArray);
 
-    public PowerFile PowerFile => field ??= Folder.ReadJson<PowerFile>(PowerFile.Path).Checked();
+    public PowerFile PowerFile => field ??= Folder.ReadJson(PowerFile.Path, ContentJson.Strict.PowerFile).Checked();
 
     /// <summary>Every perk, the retired ones too.</summary>
     public IReadOnlyList<PerkSO> Perks => field ??= [.. PerksFile.Select(entry => entry.NewAsset())];

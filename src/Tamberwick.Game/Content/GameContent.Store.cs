@@ -6,7 +6,7 @@ namespace Tamberwick.Game.Content;
 // The storefront. The picture of an offer is found by its name or its size.
 public sealed partial class GameContent
 {
-    public StoreFile Store => field ??= Folder.ReadJson<StoreFile>(StoreFile.Path);
+    public StoreFile Store => field ??= Folder.ReadJson(StoreFile.Path, ContentJson.Strict.StoreFile);
 
     public ShopDataSO ShopData => field ??= new ShopDataSO
     {

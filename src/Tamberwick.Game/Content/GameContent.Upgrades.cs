@@ -7,7 +7,7 @@ namespace Tamberwick.Game.Content;
 // What the shop sells between waves. An upgrade's picture and texts are found by its name.
 public sealed partial class GameContent
 {
-    public UpgradesFile UpgradesFile => field ??= Folder.ReadJson<UpgradesFile>(UpgradesFile.Path);
+    public UpgradesFile UpgradesFile => field ??= Folder.ReadJson(UpgradesFile.Path, ContentJson.Strict.UpgradesFile);
 
     public IReadOnlyList<UnitUpgradeSO> BasicUpgrades => field ??=
     [

@@ -7,7 +7,7 @@ namespace Tamberwick.Game.Content;
 // The daily wheel and the anniversary wheel.
 public sealed partial class GameContent
 {
-    public WheelsFile Wheels => field ??= Folder.ReadJson<WheelsFile>(WheelsFile.Path).Checked();
+    public WheelsFile Wheels => field ??= Folder.ReadJson(WheelsFile.Path, ContentJson.Strict.WheelsFile).Checked();
 
     public IReadOnlyList<WheelPrize> DailyPrizes => field ??=
     [

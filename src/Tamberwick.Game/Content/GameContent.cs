@@ -9,5 +9,5 @@ public sealed partial class GameContent(ContentFolder folder)
 
     public ContentFolder Folder => folder;
 
-    public Links Links => field ??= Folder.ReadJson<Links>("links.json");
+    public Links Links => field ??= Folder.ReadJson("links.json", ContentJson.Strict.Links);
 }

@@ -5,9 +5,9 @@ internal sealed class Recipe : Sound
 {
     public required float Length { get; init; }
 
-    public Tone[] Layers { get; init; } = [];
+    public Tone[] Layers { get; set; } = [];
 
-    public Tune[] Tunes { get; init; } = [];
+    public Tune[] Tunes { get; set; } = [];
 
     public AudioClip ToClip(string name, Instruments instruments, Place place)
     {

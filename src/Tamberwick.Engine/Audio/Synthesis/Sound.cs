@@ -7,9 +7,9 @@ internal abstract class Sound
     public required float Loudness { get; init; }
 
     /// <summary>How much reverb there is, from 0 to 1.</summary>
-    public float Room { get; init; }
+    public float Room { get; set; }
 
-    public bool Loop { get; init; }
+    public bool Loop { get; set; }
 
     protected AudioClip ToClip(string name, float length, IReadOnlyList<Line> lines, Place place)
     {

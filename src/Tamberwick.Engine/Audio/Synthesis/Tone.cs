@@ -3,53 +3,53 @@ namespace Tamberwick.Engine.Audio.Synthesis;
 /// <summary>One layer of a sound: an oscillator, its filters and its envelope. Times are in seconds.</summary>
 internal sealed record Tone
 {
-    public Wave Wave { get; init; }
+    public Wave Wave { get; set; }
 
     /// <summary>Points that the pitch glides through: in hertz, or in multiples of the note being played.</summary>
-    public float[] Pitch { get; init; } = [];
+    public float[] Pitch { get; set; } = [];
 
     /// <summary>Further pitches, as multiples of the first. Each is quieter and dies sooner, as on a bell.</summary>
-    public float[] Overtones { get; init; } = [];
+    public float[] Overtones { get; set; } = [];
 
     /// <summary>Points that the filter's cut-off glides through, in hertz.</summary>
-    public float[] LowPass { get; init; } = [];
+    public float[] LowPass { get; set; } = [];
 
-    public float[] BandPass { get; init; } = [];
+    public float[] BandPass { get; set; } = [];
 
-    public float[] HighPass { get; init; } = [];
+    public float[] HighPass { get; set; } = [];
 
-    public float Resonance { get; init; } = 0.7f;
+    public float Resonance { get; set; } = 0.7f;
 
     /// <summary>How long pitch and filters take over their points. Zero is the whole tone.</summary>
-    public float Sweep { get; init; }
+    public float Sweep { get; set; }
 
-    public float Start { get; init; }
+    public float Start { get; set; }
 
-    public float Attack { get; init; } = 0.002f;
+    public float Attack { get; set; } = 0.002f;
 
-    public float Hold { get; init; }
+    public float Hold { get; set; }
 
     /// <summary>Whether the tone is held for as long as its note, like a flute and unlike a harp.</summary>
-    public bool Sustained { get; init; }
+    public bool Sustained { get; set; }
 
-    public float Decay { get; init; } = 0.2f;
+    public float Decay { get; set; } = 0.2f;
 
-    public Wobble Vibrato { get; init; } = new(0, 0);
+    public Wobble Vibrato { get; set; } = new(0, 0);
 
-    public Wobble Tremolo { get; init; } = new(0, 0);
+    public Wobble Tremolo { get; set; } = new(0, 0);
 
     /// <summary>Frequency modulation that dies with the tone. Its rate is a multiple of the pitch.</summary>
-    public Wobble Clang { get; init; } = new(0, 0);
+    public Wobble Clang { get; set; } = new(0, 0);
 
     /// <summary>How hard the tone is pushed into distortion.</summary>
-    public float Drive { get; init; }
+    public float Drive { get; set; }
 
     /// <summary>The height of the tone's peak, whatever its wave and filters.</summary>
-    public float Gain { get; init; } = 1;
+    public float Gain { get; set; } = 1;
 
-    public float Pan { get; init; }
+    public float Pan { get; set; }
 
-    public Repeat Repeat { get; init; } = new(1, 0);
+    public Repeat Repeat { get; set; } = new(1, 0);
 
     public void Check(Place place)
     {

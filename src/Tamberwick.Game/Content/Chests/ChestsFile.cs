@@ -12,8 +12,8 @@ public sealed record ChestsFile(ChestFile Light, ChestFile Dark, ChestFile Spell
 /// <summary>A chest's price, and what it holds, each thing with its weight in a draw.</summary>
 public sealed record ChestFile(int Price)
 {
-    public OrderedDictionary<UnitName, int> Units { get; init; } = [];
-    public OrderedDictionary<SpellName, int> Spells { get; init; } = [];
+    public OrderedDictionary<UnitName, int> Units { get; set; } = [];
+    public OrderedDictionary<SpellName, int> Spells { get; set; } = [];
 
     public ChestSO NewAsset(string name) => new()
     {

@@ -27,10 +27,10 @@ public sealed record LevelsFile(float[] RewardFactors, LevelFile[] Campaign, Lev
 public sealed record LevelFile(
     string Id, TextId Name, string Scene, AudioDataSO.FootStepSoundType Ground, float Strength, int Rubies)
 {
-    public int Gems { get; init; }
-    public Challenges[] Challenges { get; init; } = [];
-    public UnitName[] Units { get; init; } = [];
-    public SpellName[] Spells { get; init; } = [];
-    public Perk[] Perks { get; init; } = [];
-    public UnitUpgrade[] Upgrades { get; init; } = [];
+    public int Gems { get; set; }
+    public Challenges[] Challenges { get; set; } = [];
+    public UnitName[] Units { get; set; } = [];
+    public SpellName[] Spells { get; set; } = [];
+    public Perk[] Perks { get; set; } = [];
+    public UnitUpgrade[] Upgrades { get; set; } = [];
 }

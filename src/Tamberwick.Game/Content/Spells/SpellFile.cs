@@ -11,30 +11,30 @@ public abstract record SpellFile
     public required float Cooldown { get; init; }
 
     /// <summary>Spells that cover no circle leave it out.</summary>
-    public float Radius { get; init; } = 1;
+    public float Radius { get; set; } = 1;
 
     /// <summary>The seconds from the drop until the spell acts. A meteor falls for about this long.</summary>
     public required float Delay { get; init; }
 
     /// <summary>The seconds of the cast's animation.</summary>
-    public float Animation { get; init; } = 1.4f;
+    public float Animation { get; set; } = 1.4f;
 
-    public SpellGrowth Growth { get; init; } = new();
+    public SpellGrowth Growth { get; set; } = new();
 
     public static string FileOf(SpellName name) => $"spells/{name}.json";
 
     public static SpellFile Read(ContentFolder folder, SpellName name) => name switch
     {
-        SpellName.Curse => folder.ReadJson<CurseFile>(FileOf(name)),
-        SpellName.Freeze => folder.ReadJson<FreezeFile>(FileOf(name)),
-        SpellName.Heal => folder.ReadJson<HealFile>(FileOf(name)),
-        SpellName.Lightning => folder.ReadJson<LightningFile>(FileOf(name)),
-        SpellName.Meteor => folder.ReadJson<MeteorFile>(FileOf(name)),
-        SpellName.Laser => folder.ReadJson<LaserFile>(FileOf(name)),
-        SpellName.Summon => folder.ReadJson<SummonFile>(FileOf(name)),
-        SpellName.Haste => folder.ReadJson<HasteFile>(FileOf(name)),
-        SpellName.Tornado => folder.ReadJson<TornadoFile>(FileOf(name)),
-        SpellName.MagicMissiles => folder.ReadJson<MissilesFile>(FileOf(name)),
+        SpellName.Curse => folder.ReadJson(FileOf(name), ContentJson.Strict.CurseFile),
+        SpellName.Freeze => folder.ReadJson(FileOf(name), ContentJson.Strict.FreezeFile),
+        SpellName.Heal => folder.ReadJson(FileOf(name), ContentJson.Strict.HealFile),
+        SpellName.Lightning => folder.ReadJson(FileOf(name), ContentJson.Strict.LightningFile),
+        SpellName.Meteor => folder.ReadJson(FileOf(name), ContentJson.Strict.MeteorFile),
+        SpellName.Laser => folder.ReadJson(FileOf(name), ContentJson.Strict.LaserFile),
+        SpellName.Summon => folder.ReadJson(FileOf(name), ContentJson.Strict.SummonFile),
+        SpellName.Haste => folder.ReadJson(FileOf(name), ContentJson.Strict.HasteFile),
+        SpellName.Tornado => folder.ReadJson(FileOf(name), ContentJson.Strict.TornadoFile),
+        SpellName.MagicMissiles => folder.ReadJson(FileOf(name), ContentJson.Strict.MissilesFile),
         _ => throw new ArgumentOutOfRangeException(nameof(name)),
     };
 

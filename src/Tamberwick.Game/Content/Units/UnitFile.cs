@@ -6,23 +6,23 @@ namespace Tamberwick.Game.Content.Units;
 public sealed record UnitFile(UnitType Type, int Bodies, int Health, float Speed, WeaponFile Weapon)
 {
     /// <summary>The room that a body keeps for itself in a crowd.</summary>
-    public float Radius { get; init; } = 0.38f;
+    public float Radius { get; set; } = 0.38f;
 
-    public int Gold { get; init; }
-    public float Regeneration { get; init; }
-    public float ReflectsDamage { get; init; }
-    public bool BlocksFirstHit { get; init; }
-    public bool HuntsRanged { get; init; }
-    public bool ImmuneToProjectiles { get; init; }
-    public bool Resurrects { get; init; }
+    public int Gold { get; set; }
+    public float Regeneration { get; set; }
+    public float ReflectsDamage { get; set; }
+    public bool BlocksFirstHit { get; set; }
+    public bool HuntsRanged { get; set; }
+    public bool ImmuneToProjectiles { get; set; }
+    public bool Resurrects { get; set; }
 
     /// <summary>The gold that each attack earns in place of dealing damage.</summary>
-    public int Income { get; init; }
+    public int Income { get; set; }
 
-    public AuraFile? Aura { get; init; }
-    public Dictionary<ResistanceType, float> Resists { get; init; } = [];
-    public Growth Growth { get; init; } = new();
-    public SortedDictionary<int, TierChange> FromTier { get; init; } = [];
+    public AuraFile? Aura { get; set; }
+    public Dictionary<ResistanceType, float> Resists { get; set; } = [];
+    public Growth Growth { get; set; } = new();
+    public SortedDictionary<int, TierChange> FromTier { get; set; } = [];
 
     /// <summary>The unit as it is at a tier, counted from 1.</summary>
     public UnitFile AtTier(int tier)

@@ -8,18 +8,18 @@ public enum WeaponKind { Melee, Cleave, Range, Mage }
 public sealed record WeaponFile(
     WeaponKind Kind, AudioDataSO.WeaponSoundType Sound, float Damage, float Rate, float Range, float Delay)
 {
-    public int CritChance { get; init; }
-    public float CritDamage { get; init; } = 2;
-    public float LifeSteal { get; init; }
-    public bool GrowsWithKills { get; init; }
-    public bool Poisons { get; init; }
-    public float KnockBack { get; init; }
-    public float Slow { get; init; }
+    public int CritChance { get; set; }
+    public float CritDamage { get; set; } = 2;
+    public float LifeSteal { get; set; }
+    public bool GrowsWithKills { get; set; }
+    public bool Poisons { get; set; }
+    public float KnockBack { get; set; }
+    public float Slow { get; set; }
 
     /// <summary>How close a target must be for a mage to strike it instead of shooting.</summary>
-    public float MeleeRange { get; init; }
+    public float MeleeRange { get; set; }
 
-    public ShotFile? Shot { get; init; }
+    public ShotFile? Shot { get; set; }
 }
 
 public enum ShotKind { Plain, Fire, Freeze, Homing }
