@@ -1,5 +1,6 @@
 using System.Drawing;
 using SDL;
+using SkiaSharp;
 using Tamberwick.Desktop.Startup;
 using Tamberwick.Engine;
 using Tamberwick.Engine.Graphics;
@@ -17,6 +18,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly GlScreen screen;
     private readonly Renderer renderer;
     private readonly PointerInput pointerInput = new();
+    private Task<SKBitmap>? icon;
 
     /// <param name="waitsForRefresh">Whether <see cref="Draw"/> waits for the display; off, it can be timed.</param>
     public GameWindow(Size size, bool fullscreen = false, bool waitsForRefresh = true)
@@ -57,18 +59,14 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    public void SetIcon(Sprite icon)
-    {
-        using var pixels = icon.ToBitmap(IconSize, IconSize);
-        var surface =
-            SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PIXELFORMAT_RGBA32, pixels.GetPixels(), pixels.RowBytes);
-        SDL_SetWindowIcon(window, surface);
-        SDL_DestroySurface(surface);
-    }
+    /// <summary>Gives the window an icon. It is painted on a worker, while the first frames are built, and set once
+    /// it is ready.</summary>
+    public void SetIcon(Sprite picture) => icon = Task.Run(() => picture.ToBitmap(IconSize, IconSize));
 
     /// <summary>Hands the app all that has happened to the window since the last call.</summary>
     public void DeliverEvents(App app)
     {
+        TakeIcon();
         SDL_Event happened;
         while (SDL_PollEvent(&happened))
         {
@@ -112,6 +110,19 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     public void Hide() => SDL_HideWindow(window);
+
+    private void TakeIcon()
+    {
+        if (icon is not { IsCompleted: true } painted)
+            return;
+
+        icon = null;
+        using var pixels = painted.GetAwaiter().GetResult();
+        var surface =
+            SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PIXELFORMAT_RGBA32, pixels.GetPixels(), pixels.RowBytes);
+        SDL_SetWindowIcon(window, surface);
+        SDL_DestroySurface(surface);
+    }
 
     public void Dispose()
     {
