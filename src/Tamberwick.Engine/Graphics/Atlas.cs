@@ -69,10 +69,14 @@ internal sealed class Atlas : IDisposable
             Dispose();
         pixelsPerUnit = pixelsPerUiUnit;
 
+        // Over the budget, the page that has gone longest undrawn goes, but never one with sprites still to paint: it
+        // has not been drawn yet, and would go again in every frame, each time placed, painted and never shown.
         var bytes = 0L;
         foreach (var page in pages)
             bytes += page.Bytes;
-        if (bytes > BudgetBytes && pages.MinBy(page => page.LastUsed) is { } stale && stale.LastUsed < frame - 1)
+        if (bytes > BudgetBytes
+            && pages.Where(page => !page.IsPainting).MinBy(page => page.LastUsed) is { } stale
+            && stale.LastUsed < frame - 1)
             Drop(stale);
         if (InBackground)
             CopyPainted();

@@ -50,6 +50,9 @@ internal sealed class AtlasPage : IDisposable
         return brush;
     }
 
+    /// <summary>Whether sprites placed on the page are still to be painted.</summary>
+    public bool IsPainting => Volatile.Read(ref unpainted) > 0;
+
     /// <summary>Tells the page that it is full.</summary>
     public void Seal() => IsSealed = true;
 

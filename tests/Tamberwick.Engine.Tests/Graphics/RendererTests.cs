@@ -197,6 +197,33 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void Over_the_atlas_budget_pictures_still_being_painted_keep_their_page_until_they_are_shown()
+    {
+        using var behind = new Renderer(bakesInBackground: true);
+        Draw(behind);
+
+        // Seven pictures of a page each, drawn in every frame, hold more than the budget.
+        var large = Enumerable.Range(0, 7).Select(i =>
+        {
+            app.WriteContent(Art.FileOf($"Wall{i}"), """
+                <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2000 2000"><rect width="2000" height="2000" fill="blue"/></svg>
+                """);
+            return Picture(Art.Get($"Wall{i}")).Sized(4000, 4000);
+        });
+        Show([.. large, Square(green).At(400, 0), Picture(Flag()).Sized(200, 200).At(-400, 0)]);
+        Draw(behind);
+        Assert.True(Renderer.IsBehind);
+        for (var frame = 0; frame < 500 && Renderer.IsBehind; frame++)
+        {
+            Thread.Sleep(2);
+            Draw(behind);
+        }
+
+        Assert.False(Renderer.IsBehind);
+        AssertRow(picture, (-450, red), (-350, blue), (0, blue), (400, green));
+    }
+
+    [Fact]
     public void Without_a_window_a_transition_opens_at_once_and_in_one_it_waits_a_while_for_the_new_scene()
     {
         var look = new TransitionSettings(Color.Black, Color.White, HalfDuration: 0.1f);
