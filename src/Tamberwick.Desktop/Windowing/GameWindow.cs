@@ -23,7 +23,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <param name="waitsForRefresh">Whether <see cref="Draw"/> waits for the display; off, it can be timed.</param>
     public GameWindow(Size size, bool fullscreen = false, bool waitsForRefresh = true)
     {
-        LargeBuffers.GiveBackWhenFreed();
+        NativeHeap.KeepSmall();
         StartVideo();
         GlScreen.AskForFormat();
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
