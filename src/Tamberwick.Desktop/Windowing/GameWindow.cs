@@ -59,8 +59,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Gives the window an icon. It is painted on a worker, while the first frames are built, and set once
-    /// it is ready.</summary>
+    /// <summary>Gives the window an icon, painted on a worker while the first frames are built.</summary>
     public void SetIcon(Sprite picture) => icon = Task.Run(() => picture.ToBitmap(IconSize, IconSize));
 
     /// <summary>Hands the app all that has happened to the window since the last call.</summary>

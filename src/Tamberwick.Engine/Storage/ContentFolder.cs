@@ -48,9 +48,11 @@ public sealed class ContentFolder(string root)
     public string ReadText(string path) =>
         Has(path) ? File.ReadAllText(FullPath(path)) : throw new ContentException(path, "", "the file is missing");
 
+    /// <summary>Reads a file through reflection, for a type that no generated context knows.</summary>
     public T ReadJson<T>(string path) => ReadJson(path, json => JsonSerializer.Deserialize<T>(json, JsonOptions));
 
-    public T ReadJson<T>(string path, JsonTypeInfo<T> type) => ReadJson(path, json => JsonSerializer.Deserialize(json, type));
+    public T ReadJson<T>(string path, JsonTypeInfo<T> type) =>
+        ReadJson(path, json => JsonSerializer.Deserialize(json, type));
 
     private T ReadJson<T>(string path, Func<byte[], T?> deserialize)
     {
