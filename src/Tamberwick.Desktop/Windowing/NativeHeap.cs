@@ -3,11 +3,11 @@ using System.Runtime.InteropServices;
 namespace Tamberwick.Desktop.Windowing;
 
 /// <summary>
-/// Keeps the C allocator's heaps small. By itself it raises its bar for giving a freed buffer back to the system to the
-/// largest buffer freed so far, and then keeps the pages of every buffer below it, where the holes that pictures of other
-/// sizes leave stay resident; here large buffers, such as pictures and the driver's textures, go back when they are
-/// freed. And by itself it gives each busy thread a heap of its own, up to eight a core, each keeping the holes that the
-/// painters leave; here the threads share two.
+/// Keeps the C allocator's heaps small. By itself it raises its bar for giving a freed buffer back to the system to
+/// the largest buffer freed so far, and then keeps the pages of every buffer below it, where the holes that pictures
+/// of other sizes leave stay resident; here large buffers, such as pictures and the driver's textures, go back when
+/// they are freed. And by itself it gives each busy thread a heap of its own, up to eight a core, each keeping the
+/// holes that the painters leave; here the threads share two.
 /// </summary>
 internal static partial class NativeHeap
 {

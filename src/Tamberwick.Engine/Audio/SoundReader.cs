@@ -17,5 +17,6 @@ public sealed class SoundReader(ContentFolder content, string instrumentsFile)
                 ?? throw new ContentException(file, entry.Key, "expected a recipe, found null"));
 
     public AudioClip ReadMusic(string file) =>
-        content.ReadJson(file, EngineJson.Strict.Score).ToClip(Path.GetFileNameWithoutExtension(file), instruments, new Place(file));
+        content.ReadJson(file, EngineJson.Strict.Score)
+            .ToClip(Path.GetFileNameWithoutExtension(file), instruments, new Place(file));
 }

@@ -55,7 +55,9 @@ public sealed class TextTables
             return table;
 
         var content = App.Current.Settings.Content;
-        var texts = content.Has(FileOf(of)) ? content.ReadJson(FileOf(of), EngineJson.Strict.DictionaryStringString) : [];
+        var texts = content.Has(FileOf(of))
+            ? content.ReadJson(FileOf(of), EngineJson.Strict.DictionaryStringString)
+            : [];
         return tables[of] = new Dictionary<string, string>(texts, StringComparer.OrdinalIgnoreCase);
     }
 }

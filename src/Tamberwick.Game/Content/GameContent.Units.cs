@@ -32,7 +32,8 @@ public sealed partial class GameContent
 
     public UnitDesign Design(Side side, string name, int tier = 1)
     {
-        var file = Cached(unitFiles, side.FileOf(name), () => Folder.ReadJson(side.FileOf(name), ContentJson.Strict.UnitFile));
+        var path = side.FileOf(name);
+        var file = Cached(unitFiles, path, () => Folder.ReadJson(path, ContentJson.Strict.UnitFile));
         return new UnitDesign(side, name, file.AtTier(tier), tier);
     }
 

@@ -206,7 +206,9 @@ public sealed class RendererTests : IDisposable
         var large = Enumerable.Range(0, 7).Select(i =>
         {
             app.WriteContent(Art.FileOf($"Wall{i}"), """
-                <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2000 2000"><rect width="2000" height="2000" fill="blue"/></svg>
+                <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2000 2000">
+                  <rect width="2000" height="2000" fill="blue"/>
+                </svg>
                 """);
             return Picture(Art.Get($"Wall{i}")).Sized(4000, 4000);
         });

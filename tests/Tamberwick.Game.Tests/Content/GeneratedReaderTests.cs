@@ -20,7 +20,8 @@ public sealed class GeneratedReaderTests
         Assert.NotEmpty(contexts);
 
         var seen = new HashSet<Type>();
-        var initOnly = contexts.SelectMany(context => RootsOf(context).SelectMany(root => Members(Default(context), root, seen)))
+        var initOnly = contexts
+            .SelectMany(context => RootsOf(context).SelectMany(root => Members(Default(context), root, seen)))
             .Where(member => member.AssociatedParameter is { IsMemberInitializer: true } && !member.IsRequired)
             .Select(member => $"{member.DeclaringType.Name}.{member.Name}");
 
@@ -29,7 +30,8 @@ public sealed class GeneratedReaderTests
     }
 
     private static JsonSerializerContext Default(Type context) =>
-        (JsonSerializerContext)context.GetProperty("Default", BindingFlags.Public | BindingFlags.Static)!.GetValue(null)!;
+        (JsonSerializerContext)context.GetProperty("Default", BindingFlags.Public | BindingFlags.Static)!
+            .GetValue(null)!;
 
     private static IEnumerable<Type> RootsOf(Type context) =>
         context.GetCustomAttributesData()
