@@ -41,7 +41,7 @@ internal sealed class AtlasPage : IDisposable
             ForgetImage();
         if (image is null)
             Show(Image(gpu));
-        if (image!.IsTextureBacked && IsSealed && unpainted == 0)
+        if (image!.IsTextureBacked && IsSealed && !IsPainting)
         {
             pixels?.Dispose();
             pixels = null;

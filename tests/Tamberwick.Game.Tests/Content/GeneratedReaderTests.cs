@@ -43,16 +43,15 @@ public sealed class GeneratedReaderTests
         if (!seen.Add(type) || context.GetTypeInfo(type) is not { } info)
             yield break;
 
-        var inner = info.Kind switch
+        var members = info.Kind == JsonTypeInfoKind.Object ? info.Properties : [];
+        Type[] inner = info.Kind switch
         {
-            JsonTypeInfoKind.Object => info.Properties.Select(member => member.PropertyType),
+            JsonTypeInfoKind.Object => [.. members.Select(member => member.PropertyType)],
             JsonTypeInfoKind.Enumerable => [info.ElementType!],
             JsonTypeInfoKind.Dictionary => [info.KeyType!, info.ElementType!],
             _ => [],
         };
-        foreach (var member in info.Kind == JsonTypeInfoKind.Object ? info.Properties : [])
-            yield return member;
-        foreach (var member in inner.SelectMany(next => Members(context, next, seen)))
+        foreach (var member in members.Concat(inner.SelectMany(next => Members(context, next, seen))))
             yield return member;
     }
 }
