@@ -14,6 +14,7 @@ public class AdShopDescription : StorePanel
     private int amount;
     private bool isGems;
     private Routine? countdown;
+    private bool shown;
 
     private CooldownOffer Offer => new(PrefKey(isGems), cooldownSeconds);
 
@@ -23,12 +24,26 @@ public class AdShopDescription : StorePanel
         parts.Name.Type(gems ? TextId.UIshopFreeGems : TextId.UIshopFreeRubies);
         parts.Description.Show(gems ? TextId.UIshopUnlockGemsAds : TextId.UIshopUnlockRubiesAds);
         amountText.ShowGain(amount, gems);
+        shown = true;
         RestartCountdown();
     }
 
     public void Close() => CloseDescription();
 
+    public override void Forget()
+    {
+        shown = false;
+        base.Forget();
+    }
+
     protected virtual string PrefKey(bool gems) => gems ? LastAdKeyGems : LastAdKeyRubies;
+
+    // Switching off the view around the panel ended its countdown, but the rest went on by the clock.
+    protected override void OnEnabled()
+    {
+        if (shown)
+            RestartCountdown();
+    }
 
     private void RestartCountdown()
     {

@@ -5,5 +5,10 @@ public sealed class DescriptionShop : Component
 {
     public DescriptionSlide Slide => field ??= new DescriptionSlide(Owner);
 
-    public void HideAllDescriptionPanels() => Owner.SetChildrenActive(false);
+    public void HideAllDescriptionPanels()
+    {
+        foreach (var panel in Owner.Children)
+            panel.Get<StorePanel>()?.Forget();
+        Owner.SetChildrenActive(false);
+    }
 }

@@ -22,8 +22,11 @@ public abstract class StorePanel : Component
         Owner.GetInParents<DescriptionShop>()!.Slide.SlideOut();
     }
 
-    // A card that opens the panel without filling it must not sell what it held before.
-    protected override void OnDisabled() => parts.Button.SetAction(null);
+    /// <summary>
+    /// The store has hidden the panel: a card that opens it again without filling it must not sell what it held.
+    /// A panel that goes out of sight with the view around it, as under the free gifts, is not forgotten.
+    /// </summary>
+    public virtual void Forget() => parts.Button.SetAction(null);
 
     protected void OpenButton(Func<string> caption, Action action)
     {
