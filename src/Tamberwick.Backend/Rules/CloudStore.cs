@@ -11,8 +11,12 @@ internal sealed class CloudStore(Database database)
     private const int MaxKeyLength = 100;
     private const int MaxCharacters = 512 * 1024;
     private const string Insert = "INSERT INTO cloud_values (player_id, key, value, revision) VALUES";
-    private const string OrReplace =
-        "ON CONFLICT (player_id, key) DO UPDATE SET value = excluded.value, revision = cloud_values.revision + 1";
+    // Writing a key's own value again is no change, so that a machine that writes back what it read at start-up
+    // does not make the others' next save look out of date.
+    private const string OrReplace = """
+        ON CONFLICT (player_id, key) DO UPDATE SET value = excluded.value, revision = cloud_values.revision +
+            CASE WHEN cloud_values.value = excluded.value THEN 0 ELSE 1 END
+        """;
 
     public static Task<string?> ReadAsync(Sql sql, string player, string key) => sql.FirstAsync<string>(
         "SELECT value FROM cloud_values WHERE player_id = @player AND key = @key", new { player, key });
