@@ -35,7 +35,7 @@ public sealed partial class CloudDataHandler
     public CloudDataHandler(string? lastSyncPath = null)
     {
         this.lastSyncPath = lastSyncPath;
-        lastSync = lastSyncPath is null ? null : LastSync.Read(lastSyncPath) is { Account: not null } read ? read : null;
+        lastSync = lastSyncPath is null ? null : LastSync.Read(lastSyncPath);
     }
 
     private enum Sync
@@ -51,8 +51,9 @@ public sealed partial class CloudDataHandler
 
     public event Action<OnCloudDataLoadedArgs>? OnCloudDataLoaded;
 
-    private static string Account =>
-        $"{Outside.Services.Connection.Server?.AbsoluteUri ?? "here"} {Outside.Services.SignIn.PlayerId}";
+    private static string Server => Outside.Services.Connection.Server?.AbsoluteUri ?? "";
+
+    private static string Player => Outside.Services.SignIn.PlayerId;
 
     public void LoadCloudSave() => App.Current.Launch(AnnounceAsync(ReadAsync));
 
@@ -69,8 +70,8 @@ public sealed partial class CloudDataHandler
     /// </summary>
     public bool LocalIsNewer(SaveGameData? local)
     {
-        var savedHere = local is not null && !local.IsCorrupted() && lastSync is { } last && last.Account == Account
-            && last.Saved == LastSync.Fingerprint(local);
+        var savedHere = local is not null && !local.IsCorrupted() && lastSync is { } last
+            && last.IsWith(Server, Player) && last.Saved == LastSync.Fingerprint(local);
         if (sync != Sync.Synced)
         {
             (fileDescendsFromSync, fileSavedHere) = (savedHere, savedHere ? lastSync!.Saved : null);
@@ -96,7 +97,7 @@ public sealed partial class CloudDataHandler
     {
         fileSavedHere = saved is not null && fileDescendsFromSync ? LastSync.Fingerprint(saved) : null;
         if (lastSync is { } last && last.Saved != fileSavedHere)
-            Remember(last.Revision, last.Account);
+            Remember(last with { Saved = fileSavedHere });
     }
 
     public async Task<int> GetWeeklyTicketsAsync() =>
@@ -205,7 +206,7 @@ public sealed partial class CloudDataHandler
             if (answer.Values.ContainsKey(SAVE_GAME_DATA_KEY))
             {
                 held = answer.Revisions?.GetValueOrDefault(SAVE_GAME_DATA_KEY) ?? -1;
-                unchanged = fileDescendsFromSync && lastSync is { } last && last.Account == Account
+                unchanged = fileDescendsFromSync && lastSync is { } last && last.IsWith(Server, Player)
                     && last.Revision == held;
             }
             else
@@ -234,11 +235,13 @@ public sealed partial class CloudDataHandler
         return true;
     }
 
-    private void Remember(long? revision, string? account = null)
+    private void Remember(long? revision) => Remember(new LastSync(Server, Player, revision, fileSavedHere));
+
+    private void Remember(LastSync remembered)
     {
-        lastSync = new LastSync(account ?? Account, revision, fileSavedHere);
+        lastSync = remembered;
         if (lastSyncPath is not null)
-            lastSync.Write(lastSyncPath);
+            remembered.Write(lastSyncPath);
     }
 
     private void Write(Dictionary<string, object> values, string successLine) =>

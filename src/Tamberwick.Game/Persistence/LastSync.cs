@@ -6,11 +6,11 @@ using System.Text.Json.Serialization;
 namespace Tamberwick.Game.Persistence;
 
 /// <summary>
-/// What this machine last had in common with the cloud: the account, the revision of the cloud's record that it last
-/// read or wrote, and the fingerprint of the text that it has saved to the file since, if it can vouch for that. It is
-/// kept in a small file of its own beside the save file, so that the record's text stays as it is.
+/// What this machine last had in common with the cloud: the backend and the player, the revision of the cloud's record
+/// that it last read or wrote, and the fingerprint of the text that it has saved to the file since, if it can vouch
+/// for that. It is kept in a small file of its own beside the save file, so that the record's text stays as it is.
 /// </summary>
-public sealed record LastSync(string Account, long? Revision, string? Saved)
+public sealed record LastSync(string Server, string Player, long? Revision, string? Saved)
 {
     /// <summary>The file's name beside the save file's.</summary>
     public const string Extension = ".cloud";
@@ -24,7 +24,8 @@ public sealed record LastSync(string Account, long? Revision, string? Saved)
     {
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize(File.ReadAllText(path), SyncJson.Default.LastSync) : null;
+            var read = File.Exists(path) ? JsonSerializer.Deserialize(File.ReadAllText(path), SyncJson.Default.LastSync) : null;
+            return read is { Server: not null, Player: not null } ? read : null;
         }
         catch (Exception error) when (error is JsonException || AtomicFile.IsDiskFault(error))
         {
@@ -33,6 +34,12 @@ public sealed record LastSync(string Account, long? Revision, string? Saved)
             return null;
         }
     }
+
+    /// <summary>
+    /// Whether this sync was with the player now signed in to this backend. A game that could not sign in plays on
+    /// with the same credentials, so for it the backend is enough.
+    /// </summary>
+    public bool IsWith(string server, string player) => Server == server && (Player == player || player is "");
 
     public void Write(string path)
     {

@@ -34,6 +34,24 @@ public class CloudRevisionTests
     }
 
     [Fact]
+    public void Progress_made_in_runs_that_could_not_sign_in_is_kept_when_the_cloud_is_back()
+    {
+        using var game = line.Start(record => record.gems = 1000);
+        line.Fail("sign-in/device");
+        for (var run = 0; run < 2; run++)
+        {
+            game.Restart();
+            game.App.Run(() => Collectables.Instance.TrySpendGems(100));
+            Save(game);
+        }
+
+        line.Mend();
+        game.Restart();
+
+        Assert.Equal((800, 800), (game.Saved.gems, game.InCloud()!.gems));
+    }
+
+    [Fact]
     public void A_save_based_on_what_another_machine_has_replaced_changes_nothing_in_the_cloud()
     {
         using var game = line.Start(record => record.gems = 100);
