@@ -82,6 +82,10 @@ public sealed class CloudStoreTests
         await desk.SaveAsync("Blob", "forced");
         Assert.Equal(new() { ["Blob"] = 4 }, await desk.SaveBasedOnAsync(3, "changed"));
 
+        // A game that knows nothing of revisions sends none, and its saves are written.
+        Assert.Equal(200, await desk.SendRawAsync("cloud/save", """{"values":{"Blob":"old game"}}""", desk.AccessToken));
+        Assert.Equal("old game", await desk.LoadAsync("Blob"));
+
         await Refused.As(BackendError.Invalid, desk.Cloud.SaveRevisedAsync(
             new Dictionary<string, object> { ["Blob"] = "x" }, new Dictionary<string, long> { ["Absent"] = 0 }));
     }

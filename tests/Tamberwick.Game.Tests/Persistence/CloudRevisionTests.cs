@@ -95,6 +95,22 @@ public class CloudRevisionTests
     }
 
     [Fact]
+    public void A_server_that_keeps_no_revisions_is_read_and_written_as_before()
+    {
+        using var game = line.Start(record => record.gems = 100);
+        line.Answer("cloud/load", """{"values":{"GameDataBlob":"{\"gems\":900}"}}""");
+        line.Answer("cloud/save", "{}");
+        game.Restart();
+        line.Mend();
+
+        Assert.Equal(900, game.Saved.gems);
+        Assert.Contains(game.Logged, entry => entry.Message == RecordMerge.CloudFurther);
+        Assert.Contains(game.Logged, entry => entry.Message == "Cloud save saved (single key).");
+        var body = line.Bodies("cloud/save")[^1];
+        Assert.Equal("{}", body["revisions"]!.ToJsonString());
+    }
+
+    [Fact]
     public void The_revision_lives_beside_the_record_and_not_in_it()
     {
         using var game = line.Start(record => record.gems = 70);
