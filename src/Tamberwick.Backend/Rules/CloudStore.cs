@@ -24,7 +24,7 @@ internal sealed class CloudStore(Database database)
     public static Task WriteAsync(Sql sql, string player, string key, string value) => sql.ExecuteAsync(
         $"{Insert} (@player, @key, @value, 1) {OrReplace}", new { player, key, value });
 
-    /// <summary>Writes all of the keys or none, and none when a key has moved on from the revision named for it.</summary>
+    /// <summary>Writes all of the keys or none; none when a key has moved on from the revision named for it.</summary>
     public Task<CloudRevisions> SaveAsync(string player, CloudValues request)
     {
         RequireKeys(request.Values.Keys);

@@ -23,7 +23,7 @@ public sealed partial class CloudDataHandler
     private Task lastWrite = Task.CompletedTask;
     private Sync sync = Sync.Unread;
 
-    // The revision that the next write replaces: 0 while the cloud holds no record, null from a backend that keeps none.
+    // The revision that the next write replaces: 0 while the cloud holds no record, null from a backend without any.
     private long? baseRevision;
     private LastSync? lastSync;
 
@@ -40,12 +40,12 @@ public sealed partial class CloudDataHandler
 
     private enum Sync
     {
-        /// <summary>The start-up read failed: a write first looks whether the cloud has changed since the last sync.</summary>
+        /// <summary>The start-up read failed: a write first looks whether the cloud has changed since.</summary>
         Unread,
 
         Synced,
 
-        /// <summary>Another machine has written since: the next start-up merges, and nothing is written till then.</summary>
+        /// <summary>Another machine has written since: nothing is written until the next start-up merges.</summary>
         Behind,
     }
 
@@ -82,7 +82,8 @@ public sealed partial class CloudDataHandler
         if (savedHere && baseRevision is { } held && held == lastSync!.Revision)
         {
             fileSavedHere = lastSync.Saved;
-            Log.Info("The cloud holds what this machine last synced, and the file was saved here since. Using local data.");
+            Log.Info(
+                "The cloud holds what this machine last synced, and the file was saved here since. Using local data.");
             return true;
         }
 
@@ -92,7 +93,7 @@ public sealed partial class CloudDataHandler
         return false;
     }
 
-    /// <summary>Notes what the file now holds: the record just saved, or null when the save did not get there.</summary>
+    /// <summary>Notes what the file now holds: the record just saved, or null when that save failed.</summary>
     public void NoteFileSaved(SaveGameData? saved)
     {
         fileSavedHere = saved is not null && fileDescendsFromSync ? LastSync.Fingerprint(saved) : null;
@@ -219,7 +220,8 @@ public sealed partial class CloudDataHandler
         }
         catch (BackendException error)
         {
-            Log.Info($"The cloud was not read at start-up and cannot be read now, so it is not written: {error.Message}");
+            Log.Info(
+                $"The cloud was not read at start-up and cannot be read now, so it is not written: {error.Message}");
             return false;
         }
 
@@ -230,7 +232,8 @@ public sealed partial class CloudDataHandler
             return false;
         }
 
-        Log.Info("The cloud was not read at start-up, but has not changed since this machine last synced, so it is written.");
+        Log.Info(
+            "The cloud was not read at start-up, but is as this machine last synced it, so it is written.");
         (sync, baseRevision, fileDescendsFromSync) = (Sync.Synced, held, true);
         return true;
     }

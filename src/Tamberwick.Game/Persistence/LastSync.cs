@@ -24,7 +24,9 @@ public sealed record LastSync(string Server, string Player, long? Revision, stri
     {
         try
         {
-            var read = File.Exists(path) ? JsonSerializer.Deserialize(File.ReadAllText(path), SyncJson.Default.LastSync) : null;
+            var read = File.Exists(path)
+                ? JsonSerializer.Deserialize(File.ReadAllText(path), SyncJson.Default.LastSync)
+                : null;
             return read is { Server: not null, Player: not null } ? read : null;
         }
         catch (Exception error) when (error is JsonException || AtomicFile.IsDiskFault(error))

@@ -13,7 +13,7 @@ public interface ICloudStore
 
     Task<Dictionary<string, string>> LoadAllAsync();
 
-    /// <summary>The keys that hold a text, each with its revision. A backend that keeps none gives null for them.</summary>
+    /// <summary>The keys that hold a text, with their revisions: null from a backend that keeps none.</summary>
     Task<CloudValues> LoadRevisedAsync(IReadOnlySet<string> keys);
 
     /// <summary>

@@ -5,7 +5,7 @@ using Tamberwick.Services.Protocol;
 
 namespace Tamberwick.Tools.Saves;
 
-/// <summary>Plays one player's progress through a server that goes away and comes back, and through two machines.</summary>
+/// <summary>Plays one player's progress through a server that goes away and comes back, and on two machines.</summary>
 public sealed class CloudTrial : IDisposable
 {
     private const string Profile = "Marigold";
@@ -14,7 +14,7 @@ public sealed class CloudTrial : IDisposable
     private WebApplication? server;
     private Uri? address;
 
-    /// <summary>A purchase while the server is away, and a run that starts while it is, both reach it when it is back.</summary>
+    /// <summary>A purchase while the server is away, and a run started while it is, reach it when it is back.</summary>
     public void ServerAway()
     {
         StartServer();
@@ -40,7 +40,7 @@ public sealed class CloudTrial : IDisposable
         Expect(laptop, "The cloud", (650, 501));
     }
 
-    /// <summary>A machine that missed another one's save may not overwrite it: its save is refused and logged.</summary>
+    /// <summary>A machine that missed another's save may not overwrite it: its save is refused and logged.</summary>
     public void TwoMachines()
     {
         StartServer();
@@ -110,7 +110,8 @@ public sealed class CloudTrial : IDisposable
                 if (!File.Exists(profile))
                 {
                     Directory.CreateDirectory(Path.GetDirectoryName(profile)!);
-                    File.WriteAllText(profile, Wire.Write(new { displayName = Profile, key = Profile.PadRight(32, '#') }));
+                    var key = Profile.PadRight(32, '#');
+                    File.WriteAllText(profile, Wire.Write(new { displayName = Profile, key }));
                 }
 
                 return options.CreateServices();

@@ -67,7 +67,8 @@ public sealed class CloudStoreTests
 
         // A save based on the first revision, after the second, changes no key of it.
         var stale = desk.Cloud.SaveRevisedAsync(
-            new Dictionary<string, object> { ["Blob"] = "stale", ["note"] = "x" }, new Dictionary<string, long> { ["Blob"] = 1 });
+            new Dictionary<string, object> { ["Blob"] = "stale", ["note"] = "x" },
+            new Dictionary<string, long> { ["Blob"] = 1 });
         await Refused.As(BackendError.Conflict, stale);
         Assert.Equal(new() { ["Blob"] = "second" }, await desk.Cloud.LoadAllAsync());
 
@@ -83,7 +84,8 @@ public sealed class CloudStoreTests
         Assert.Equal(new() { ["Blob"] = 4 }, await desk.SaveBasedOnAsync(3, "changed"));
 
         // A game that knows nothing of revisions sends none, and its saves are written.
-        Assert.Equal(200, await desk.SendRawAsync("cloud/save", """{"values":{"Blob":"old game"}}""", desk.AccessToken));
+        const string old = """{"values":{"Blob":"old game"}}""";
+        Assert.Equal(200, await desk.SendRawAsync("cloud/save", old, desk.AccessToken));
         Assert.Equal("old game", await desk.LoadAsync("Blob"));
 
         await Refused.As(BackendError.Invalid, desk.Cloud.SaveRevisedAsync(
