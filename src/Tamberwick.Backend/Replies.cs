@@ -25,7 +25,7 @@ public static class Replies
         BackendError.NotSignedIn => 401,
         BackendError.Forbidden => 403,
         BackendError.NotFound => 404,
-        BackendError.AccountAlreadyLinked => 409,
+        BackendError.AccountAlreadyLinked or BackendError.Conflict => 409,
         BackendError.TooLarge => 413,
         BackendError.RateLimited => 429,
         _ => 500,

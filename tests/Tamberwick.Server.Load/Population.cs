@@ -19,8 +19,8 @@ internal static class Population
             INSERT INTO players (id, name, created_at)
             SELECT upper(left(md5(n::text), 16)), 'Player' || n, 0
             FROM generate_series((SELECT COUNT(*) + 1 FROM players), @players) AS n;
-            INSERT INTO cloud_values SELECT id, 'GameDataBlob', @Record FROM players;
-            INSERT INTO cloud_values SELECT id, 'weeklyTickets', '5' FROM players
+            INSERT INTO cloud_values (player_id, key, value) SELECT id, 'GameDataBlob', @Record FROM players;
+            INSERT INTO cloud_values (player_id, key, value) SELECT id, 'weeklyTickets', '5' FROM players
             """,
             new { players, Record });
 

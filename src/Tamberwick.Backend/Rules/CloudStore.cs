@@ -10,38 +10,57 @@ internal sealed class CloudStore(Database database)
     private const int MaxKeys = 200;
     private const int MaxKeyLength = 100;
     private const int MaxCharacters = 512 * 1024;
-    private const string OrReplace = "ON CONFLICT (player_id, key) DO UPDATE SET value = excluded.value";
+    private const string Insert = "INSERT INTO cloud_values (player_id, key, value, revision) VALUES";
+    // Writing a key's own value again is no change, so that a machine that writes back what it read at start-up
+    // does not make the others' next save look out of date.
+    private const string OrReplace = """
+        ON CONFLICT (player_id, key) DO UPDATE SET value = excluded.value, revision = cloud_values.revision +
+            CASE WHEN cloud_values.value = excluded.value THEN 0 ELSE 1 END
+        """;
 
     public static Task<string?> ReadAsync(Sql sql, string player, string key) => sql.FirstAsync<string>(
         "SELECT value FROM cloud_values WHERE player_id = @player AND key = @key", new { player, key });
 
     public static Task WriteAsync(Sql sql, string player, string key, string value) => sql.ExecuteAsync(
-        $"INSERT INTO cloud_values VALUES (@player, @key, @value) {OrReplace}", new { player, key, value });
+        $"{Insert} (@player, @key, @value, 1) {OrReplace}", new { player, key, value });
 
-    public Task<Nothing> SaveAsync(string player, CloudValues request)
+    /// <summary>Writes all of the keys or none; none when a key has moved on from the revision named for it.</summary>
+    public Task<CloudRevisions> SaveAsync(string player, CloudValues request)
     {
         RequireKeys(request.Values.Keys);
+        var basedOn = request.Revisions ?? [];
+        Require.That(basedOn.Keys.All(request.Values.ContainsKey), "A revision must be that of a key being saved.");
         var rows = new List<string>();
         var values = new Dictionary<string, object> { ["player"] = player };
         foreach (var (index, (key, value)) in request.Values.Index())
         {
             RequireWritable(key);
             Require.That(value is not null && !value.Contains('\0'), "A value must be text without a zero character.");
-            rows.Add($"(@player, @key{index}, @value{index})");
+            rows.Add($"(@player, @key{index}, @value{index}, 1)");
             (values[$"key{index}"], values[$"value{index}"]) = (key, value);
         }
 
-        return rows is [] ? Task.FromResult(new Nothing()) : database.TransactAsync(async sql =>
+        return rows is [] ? Task.FromResult(new CloudRevisions([])) : database.TransactAsync(async sql =>
         {
             await sql.LockPlayerAsync(player);
+            foreach (var (key, revision) in basedOn)
+            {
+                // A key that holds nothing has nothing to lose.
+                var held = await sql.FirstAsync<long?>(
+                    "SELECT revision FROM cloud_values WHERE player_id = @player AND key = @key", new { player, key });
+                if (held is { } stored && stored != revision)
+                {
+                    throw new BackendException(
+                        BackendError.Conflict, $"\"{key}\" is at revision {stored}, not at {revision}.");
+                }
+            }
+
+            var written = await sql.ListAsync<(string, long)>(
+                $"{Insert} {string.Join(", ", rows)} {OrReplace} RETURNING key, revision", values);
             var (keys, characters) = await sql.FirstAsync<(long, long)>(
-                $"""
-                INSERT INTO cloud_values VALUES {string.Join(", ", rows)} {OrReplace};
-                SELECT COUNT(*), SUM(LENGTH(value)) FROM cloud_values WHERE player_id = @player
-                """,
-                values);
+                "SELECT COUNT(*), SUM(LENGTH(value)) FROM cloud_values WHERE player_id = @player", values);
             return keys <= MaxKeys && characters <= MaxCharacters
-                ? new Nothing()
+                ? new CloudRevisions(written.ToDictionary())
                 : throw new BackendException(BackendError.TooLarge, "The player's cloud store is full.");
         });
     }
@@ -52,19 +71,26 @@ internal sealed class CloudStore(Database database)
         RequireKeys(request.Keys);
         if (request.Keys is [var key])
         {
-            var value = await database.RunAsync(sql => ReadAsync(sql, player, key));
-            return new(value is null ? [] : new() { [key] = value });
+            var (value, revision) = await database.RunAsync(sql => sql.FirstAsync<(string?, long)>(
+                "SELECT value, revision FROM cloud_values WHERE player_id = @player AND key = @key",
+                new { player, key }));
+            return value is null ? new([], []) : new(new() { [key] = value }, new() { [key] = revision });
         }
 
         var all = await LoadAllAsync(player, new());
-        return new(all.Values.IntersectBy(request.Keys, pair => pair.Key).ToDictionary());
+        var named = request.Keys.ToHashSet();
+        return new(
+            all.Values.Where(pair => named.Contains(pair.Key)).ToDictionary(),
+            all.Revisions!.Where(pair => named.Contains(pair.Key)).ToDictionary());
     }
 
     public async Task<CloudValues> LoadAllAsync(string player, Nothing _)
     {
-        var rows = await database.RunAsync(sql => sql.ListAsync<(string, string)>(
-            "SELECT key, value FROM cloud_values WHERE player_id = @player ORDER BY key", new { player }));
-        return new(rows.ToDictionary());
+        var rows = await database.RunAsync(sql => sql.ListAsync<(string Key, string Value, long Revision)>(
+            "SELECT key, value, revision FROM cloud_values WHERE player_id = @player ORDER BY key", new { player }));
+        return new(
+            rows.ToDictionary(row => row.Key, row => row.Value),
+            rows.ToDictionary(row => row.Key, row => row.Revision));
     }
 
     public async Task<CloudKeys> ListKeysAsync(string player, Nothing _) => new(await database.RunAsync(sql =>

@@ -75,6 +75,11 @@ internal static class Schema
             recorded_at BIGINT NOT NULL);
         CREATE INDEX analytics_events_by_player ON analytics_events (player_id, recorded_at);
         """,
+
+        // Every write of a key counts up its revision, so that a save can say which one it replaces.
+        """
+        ALTER TABLE cloud_values ADD COLUMN revision BIGINT NOT NULL DEFAULT 0;
+        """,
     ];
 
     /// <summary>Takes the steps that are missing and gives the version. Servers may start side by side.</summary>

@@ -34,12 +34,17 @@ public sealed partial class CloudDataHandler
 
     private async Task<SaveGameData?> ReadOlderLayoutAsync()
     {
-        var stored = CloudSaveClient.Required(await cloudSaveClient.LoadAll());
-        wasRead = true;
+        var fields = RecordFields(CloudSaveClient.Required(await cloudSaveClient.LoadAll()));
 
         // An empty cloud has no record. A new one in its place could outrank an old save that lacks Meteor.
-        var names = GetDictionaryFromSaveGameData(new SaveGameData()).Keys;
-        var fields = stored.Where(pair => names.Contains(pair.Key)).ToDictionary();
         return fields.Count > 0 ? GetSaveGameDataFromDictionary(GetObjectDictionaryFromStringDictionary(fields)) : null;
+    }
+
+    private static bool HoldsOlderLayout(Dictionary<string, string> stored) => RecordFields(stored).Count > 0;
+
+    private static Dictionary<string, string> RecordFields(Dictionary<string, string> stored)
+    {
+        var names = GetDictionaryFromSaveGameData(new SaveGameData()).Keys;
+        return stored.Where(pair => names.Contains(pair.Key)).ToDictionary();
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Tamberwick.Services.Online;
+using Tamberwick.Services.Protocol;
 
 namespace Tamberwick.Game.Persistence;
 
@@ -29,6 +30,28 @@ public sealed class CloudSaveClient : ISaveClient
         Call(client.LoadAsync(keys.ToHashSet()));
 
     public Task<Dictionary<string, string>?> LoadAll() => Call(client.LoadAllAsync());
+
+    /// <summary>The keys' texts with their revisions; null when the store could not be read.</summary>
+    public Task<CloudValues?> LoadRevised(IEnumerable<string> keys) => Call(client.LoadRevisedAsync(keys.ToHashSet()));
+
+    /// <summary>
+    /// Saves unless a key holds another revision than the one named for it, which fails with a
+    /// <see cref="CloudStoreException"/> of <see cref="BackendError.Conflict"/>. Gives the new revisions, empty from a
+    /// backend that keeps none, or null after another error of the store.
+    /// </summary>
+    public async Task<Dictionary<string, long>?> Save(
+        Dictionary<string, object> values, Dictionary<string, long> basedOn)
+    {
+        try
+        {
+            return await client.SaveRevisedAsync(values, basedOn) ?? [];
+        }
+        catch (CloudStoreException error) when (error.Code != BackendError.Conflict)
+        {
+            Log.Error(error.ToString());
+            return null;
+        }
+    }
 
     public async Task<IEnumerable<T?>> LoadAll<T>() => [.. Required(await LoadAll()).Values.Select(Deserialize<T>)];
 

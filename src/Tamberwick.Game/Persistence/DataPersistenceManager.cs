@@ -42,12 +42,14 @@ public sealed class DataPersistenceManager : PersistentSingleton<DataPersistence
         }
 
         fileIsBehind = !fileDataHandler.Save(record);
+        cloudDataHandler?.NoteFileSaved(fileIsBehind ? null : record);
         return !fileIsBehind;
     }
 
     public void SetUpCloudHandler()
     {
-        cloudDataHandler = new CloudDataHandler();
+        cloudDataHandler = new CloudDataHandler(
+            Path.Combine(App.Current.Settings.DataFolder, settings.FileName + LastSync.Extension));
         cloudDataHandler.OnCloudDataLoaded += LoadGameDataAfterCloudLoad;
     }
 
@@ -126,7 +128,9 @@ public sealed class DataPersistenceManager : PersistentSingleton<DataPersistence
     private void LoadGameDataAfterCloudLoad(CloudDataHandler.OnCloudDataLoadedArgs e)
     {
         Log.Info("Loading game data after cloud load.");
-        gameData = RecordMerge.Choose(fileDataAtStartUp, e.cloudData);
+        gameData = Cloud.LocalIsNewer(fileDataAtStartUp)
+            ? fileDataAtStartUp
+            : RecordMerge.Choose(fileDataAtStartUp, e.cloudData);
         if (gameData is null)
             NewGame();
 

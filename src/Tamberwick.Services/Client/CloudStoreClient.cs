@@ -17,6 +17,16 @@ public sealed class CloudStoreClient(BackendConnection connection) : ICloudStore
 
     public async Task<Dictionary<string, string>> LoadAllAsync() => (await CallAsync(Operations.LoadAll, new())).Values;
 
+    public Task<CloudValues> LoadRevisedAsync(IReadOnlySet<string> keys) => CallAsync(Operations.Load, new([.. keys]));
+
+    public async Task<Dictionary<string, long>?> SaveRevisedAsync(
+        IReadOnlyDictionary<string, object> values, IReadOnlyDictionary<string, long> basedOn)
+    {
+        var request = new CloudValues(
+            values.ToDictionary(pair => pair.Key, pair => ToText(pair.Value)), basedOn.ToDictionary());
+        return (await CallAsync(Operations.Save, request)).Revisions;
+    }
+
     public Task DeleteAsync(string key) => CallAsync(Operations.Delete, new(key));
 
     public async Task<IReadOnlyList<string>> ListKeysAsync() => (await CallAsync(Operations.ListKeys, new())).Keys;

@@ -13,6 +13,9 @@ public enum BackendError
     RateLimited,
     AccountAlreadyLinked,
 
+    /// <summary>What the call would replace has changed since the caller read it.</summary>
+    Conflict,
+
     /// <summary>The backend itself is in trouble.</summary>
     Internal,
 }

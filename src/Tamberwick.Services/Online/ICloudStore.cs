@@ -1,3 +1,5 @@
+using Tamberwick.Services.Protocol;
+
 namespace Tamberwick.Services.Online;
 
 /// <summary>The signed-in player's texts by key. Calls fail with a <see cref="CloudStoreException"/>.</summary>
@@ -10,6 +12,17 @@ public interface ICloudStore
     Task<Dictionary<string, string>> LoadAsync(IReadOnlySet<string> keys);
 
     Task<Dictionary<string, string>> LoadAllAsync();
+
+    /// <summary>The keys that hold a text, with their revisions: null from a backend that keeps none.</summary>
+    Task<CloudValues> LoadRevisedAsync(IReadOnlySet<string> keys);
+
+    /// <summary>
+    /// Saves as <see cref="SaveAsync"/> does, unless a key of <paramref name="basedOn"/> holds another revision than
+    /// the one named for it: then nothing is written and the call fails with <see cref="BackendError.Conflict"/>. A key
+    /// that holds nothing is written. Gives the keys' new revisions, or null from a backend that keeps none.
+    /// </summary>
+    Task<Dictionary<string, long>?> SaveRevisedAsync(
+        IReadOnlyDictionary<string, object> values, IReadOnlyDictionary<string, long> basedOn);
 
     Task DeleteAsync(string key);
 

@@ -1,3 +1,5 @@
+using Tamberwick.Services.Protocol;
+
 namespace Tamberwick.Services.Online;
 
 /// <summary>No backend at all: every call fails at once, as it would with the server down.</summary>
@@ -24,8 +26,14 @@ internal sealed class OfflineBackend
     public Task<IReadOnlyList<Notification>> GetNotificationsAsync() => Fail<IReadOnlyList<Notification>>();
 
     public Task SaveAsync(IReadOnlyDictionary<string, object> values) => Fail();
+
+    public Task<Dictionary<string, long>?> SaveRevisedAsync(
+        IReadOnlyDictionary<string, object> values, IReadOnlyDictionary<string, long> basedOn) =>
+        Fail<Dictionary<string, long>?>();
+
     public Task<Dictionary<string, string>> LoadAsync(IReadOnlySet<string> keys) => LoadAllAsync();
     public Task<Dictionary<string, string>> LoadAllAsync() => Fail<Dictionary<string, string>>();
+    public Task<CloudValues> LoadRevisedAsync(IReadOnlySet<string> keys) => Fail<CloudValues>();
     public Task DeleteAsync(string key) => Fail();
     public Task<IReadOnlyList<string>> ListKeysAsync() => Fail<IReadOnlyList<string>>();
 

@@ -31,7 +31,14 @@ public sealed record CloudKey(string Key);
 
 public sealed record CloudKeys(IReadOnlyList<string> Keys);
 
-public sealed record CloudValues(Dictionary<string, string> Values);
+/// <summary>
+/// Texts by key. Read back, they come with the revision of each key; in a save, the revisions name those that the
+/// save replaces, and a key that holds another one is not written. Older peers leave them out.
+/// </summary>
+public sealed record CloudValues(Dictionary<string, string> Values, Dictionary<string, long>? Revisions = null);
+
+/// <summary>The revisions that a save gave its keys. Older servers send none.</summary>
+public sealed record CloudRevisions(Dictionary<string, long>? Revisions = null);
 
 public sealed record BoardQuery(string Board);
 

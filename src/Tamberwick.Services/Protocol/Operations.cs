@@ -17,7 +17,7 @@ public static class Operations
     public static readonly Operation<PlayerName, PlayerName> SetName = new("player/rename");
     public static readonly Operation<Nothing, IReadOnlyList<Notification>> Notifications = new("player/notifications");
 
-    public static readonly Operation<CloudValues, Nothing> Save = new("cloud/save");
+    public static readonly Operation<CloudValues, CloudRevisions> Save = new("cloud/save");
     public static readonly Operation<CloudKeys, CloudValues> Load = new("cloud/load");
     public static readonly Operation<Nothing, CloudValues> LoadAll = new("cloud/load-all");
     public static readonly Operation<CloudKey, Nothing> Delete = new("cloud/delete");

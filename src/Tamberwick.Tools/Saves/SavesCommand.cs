@@ -2,7 +2,10 @@ using System.CommandLine;
 
 namespace Tamberwick.Tools.Saves;
 
-/// <summary><c>saves</c>: whether the player's progress outlives a crash, damaged files and a full disk.</summary>
+/// <summary>
+/// <c>saves</c>: whether the player's progress outlives a crash, damaged files, a full disk, a server that goes away
+/// and a second machine.
+/// </summary>
 public static class SavesCommand
 {
     public const string Name = "saves";
@@ -24,7 +27,8 @@ public static class SavesCommand
         {
             Description = "A folder on a scratch disk of a few megabytes, which is filled to its last byte.",
         };
-        var command = new Command(Name, "Kills the game while it saves, damages its files and fills its disk.")
+        var command = new Command(
+            Name, "Kills the game while it saves, damages its files, fills its disk and plays it with a server away.")
         {
             seed, kills, damages, smallDisk, KillTrial.VictimCommand(),
         };
@@ -44,12 +48,23 @@ public static class SavesCommand
         for (var each = seed; each < seed + damages; each++)
             Try($"Damage with seed {each}", () => damaging.Run(each));
 
+        using (var cloud = new CloudTrial())
+        {
+            Try("The server away", cloud.ServerAway);
+        }
+
+        using (var cloud = new CloudTrial())
+        {
+            Try("Two machines", cloud.TwoMachines);
+        }
+
         var fullDisk = smallDisk is not null;
         if (smallDisk is not null)
             Try("Full disk", () => FullDiskTrial.Run(smallDisk));
 
         return Outcome.Report(
-            new { kills, killedMidWrite = killing.MidWrite, damages, fullDisk, faults = faults.Count }, faults);
+            new { kills, killedMidWrite = killing.MidWrite, damages, fullDisk, cloudTrials = 2, faults = faults.Count },
+            faults);
 
         void Try(string what, Action trial)
         {

@@ -52,4 +52,83 @@ public sealed class CloudStoreTests
 
         Assert.Equal(new() { ["a"] = large, ["b"] = large }, await player.Cloud.LoadAllAsync());
     }
+
+    [Theory, EveryHosting]
+    public async Task A_save_based_on_a_revision_that_has_moved_on_is_refused_whole(Hosting hosting)
+    {
+        await using var backend = await TestBackend.StartAsync(hosting);
+        var desk = await backend.NewPlayerAsync();
+
+        Assert.Equal(new() { ["Blob"] = 1 }, await desk.SaveBasedOnAsync(0, "first"));
+        Assert.Equal(new() { ["Blob"] = 2 }, await desk.SaveBasedOnAsync(1, "second"));
+        var before = await desk.Cloud.LoadRevisedAsync(new HashSet<string> { "Blob", "note" });
+        Assert.Equal(new() { ["Blob"] = "second" }, before.Values);
+        Assert.Equal(new() { ["Blob"] = 2 }, before.Revisions);
+
+        // A save based on the first revision, after the second, changes no key of it.
+        var stale = desk.Cloud.SaveRevisedAsync(
+            new Dictionary<string, object> { ["Blob"] = "stale", ["note"] = "x" },
+            new Dictionary<string, long> { ["Blob"] = 1 });
+        await Refused.As(BackendError.Conflict, stale);
+        Assert.Equal(new() { ["Blob"] = "second" }, await desk.Cloud.LoadAllAsync());
+
+        // A key that holds nothing has nothing to lose, and a save that names no revision writes as it always did.
+        Assert.Equal(new() { ["Other"] = 1 }, await desk.Cloud.SaveRevisedAsync(
+            new Dictionary<string, object> { ["Other"] = "x" }, new Dictionary<string, long> { ["Other"] = 7 }));
+        await desk.SaveAsync("Blob", "forced");
+        Assert.Equal(3, (await desk.Cloud.LoadRevisedAsync(new HashSet<string> { "Blob" })).Revisions!["Blob"]);
+
+        // Writing a key's own value again is no change.
+        Assert.Equal(new() { ["Blob"] = 3 }, await desk.SaveBasedOnAsync(3, "forced"));
+        await desk.SaveAsync("Blob", "forced");
+        Assert.Equal(new() { ["Blob"] = 4 }, await desk.SaveBasedOnAsync(3, "changed"));
+
+        // A game that knows nothing of revisions sends none, and its saves are written.
+        const string old = """{"values":{"Blob":"old game"}}""";
+        Assert.Equal(200, await desk.SendRawAsync("cloud/save", old, desk.AccessToken));
+        Assert.Equal("old game", await desk.LoadAsync("Blob"));
+
+        await Refused.As(BackendError.Invalid, desk.Cloud.SaveRevisedAsync(
+            new Dictionary<string, object> { ["Blob"] = "x" }, new Dictionary<string, long> { ["Absent"] = 0 }));
+    }
+
+    [Theory, EveryHosting]
+    public async Task Saves_based_on_one_revision_at_the_same_time_are_taken_once(Hosting hosting)
+    {
+        await using var backend = await TestBackend.StartAsync(hosting, instances: 2);
+        var player = await backend.NewPlayerAsync();
+        await player.SaveBasedOnAsync(0, "start");
+
+        var outcomes = await Task.WhenAll(Enumerable.Range(0, 8).Select(async each =>
+        {
+            try
+            {
+                await player.SaveBasedOnAsync(1, $"save {each}");
+                return true;
+            }
+            catch (CloudStoreException error) when (error.Code == BackendError.Conflict)
+            {
+                return false;
+            }
+        }));
+
+        Assert.Single(outcomes, taken => taken);
+        Assert.Equal(2, (await player.Cloud.LoadRevisedAsync(new HashSet<string> { "Blob" })).Revisions!["Blob"]);
+    }
+
+    [Theory, EveryHosting]
+    public async Task A_database_from_before_revisions_gains_them_on_start(Hosting hosting)
+    {
+        await using var backend = await TestBackend.StartAsync(hosting);
+        var player = await backend.NewPlayerAsync();
+        await player.SaveAsync("Blob", "kept");
+        await backend.QueryAsync(sql => sql.ExecuteAsync(
+            "ALTER TABLE cloud_values DROP COLUMN revision; DELETE FROM schema_steps WHERE version = 2"));
+
+        await backend.RestartAsync();
+
+        var read = await player.Cloud.LoadRevisedAsync(new HashSet<string> { "Blob" });
+        Assert.Equal(("kept", 0L), (read.Values["Blob"], read.Revisions!["Blob"]));
+        Assert.Equal(new() { ["Blob"] = 1 }, await player.SaveBasedOnAsync(0, "next"));
+    }
 }

@@ -20,6 +20,10 @@ public sealed record Device(ServiceOptions Options, GameServices Services, Fault
     public Task SaveAsync(string key, object value) =>
         Cloud.SaveAsync(new Dictionary<string, object> { [key] = value });
 
+    /// <summary>Saves "Blob" in place of the revision given, and gives the new revisions.</summary>
+    public Task<Dictionary<string, long>?> SaveBasedOnAsync(long revision, string value) => Cloud.SaveRevisedAsync(
+        new Dictionary<string, object> { ["Blob"] = value }, new Dictionary<string, long> { ["Blob"] = revision });
+
     public async Task<string?> LoadAsync(string key) =>
         (await Cloud.LoadAsync(new HashSet<string> { key })).GetValueOrDefault(key);
 

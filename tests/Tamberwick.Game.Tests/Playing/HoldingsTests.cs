@@ -7,7 +7,7 @@ namespace Tamberwick.Game.Tests.Playing;
 public sealed class HoldingsTests
 {
     [Fact]
-    public void Offline_spending_that_the_further_cloud_record_replaces_is_no_loss_but_an_unsaved_prize_is()
+    public void Offline_spending_outlasts_the_cloud_s_return_but_an_unsaved_prize_is_lost()
     {
         var offline = false;
         using var game = new GameDriver(new DriverOptions
@@ -19,7 +19,8 @@ public sealed class HoldingsTests
             }).CreateServices(),
         });
 
-        // The cloud keeps the rich record while the player, offline, spends gems on rubies.
+        // The cloud keeps the rich record while the player, offline, spends gems on rubies. The file, saved here since
+        // the last sync, is the newer record when the cloud is back, whatever the progress order says.
         offline = true;
         Assert.False(Holdings.ExpectKeptOverRestart(game));
         game.App.Run(() =>
@@ -30,8 +31,8 @@ public sealed class HoldingsTests
         });
 
         offline = false;
-        Assert.True(Holdings.ExpectKeptOverRestart(game));
-        Assert.Equal(50_000, Collectables.Instance.gems);
+        Assert.False(Holdings.ExpectKeptOverRestart(game));
+        Assert.Equal(49_900, Collectables.Instance.gems);
 
         offline = true;
         Assert.False(Holdings.ExpectKeptOverRestart(game));

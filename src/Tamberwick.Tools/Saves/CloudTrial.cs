@@ -1,0 +1,157 @@
+using Microsoft.AspNetCore.Builder;
+using Tamberwick.Game.Progression.Currencies;
+using Tamberwick.Server;
+using Tamberwick.Services.Protocol;
+
+namespace Tamberwick.Tools.Saves;
+
+/// <summary>Plays one player's progress through a server that goes away and comes back, and on two machines.</summary>
+public sealed class CloudTrial : IDisposable
+{
+    private const string Profile = "Marigold";
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tamberwick-");
+    private WebApplication? server;
+    private Uri? address;
+
+    /// <summary>A purchase while the server is away, and a run started while it is, reach it when it is back.</summary>
+    public void ServerAway()
+    {
+        StartServer();
+        using (var desk = Play("desk", record => (record.gems, record.rubies) = (1000, 1)))
+        {
+            StopServer();
+            desk.OpenStore("Gems");
+            desk.Tap("Shelf/RubiesS");
+            desk.Tap("GemPanel/Buy");
+            Expect(desk, "The desk's file, with the server away,", (600, 501));
+        }
+
+        using (var desk = Play("desk"))
+        {
+            Expect(desk, "The desk, started with the server away,", (600, 501));
+            Earn(desk, gems: 50);
+        }
+
+        StartServer();
+        using (var desk = Play("desk"))
+            Expect(desk, "The desk, with the server back,", (650, 501));
+        using var laptop = Play("laptop");
+        Expect(laptop, "The cloud", (650, 501));
+    }
+
+    /// <summary>A machine that missed another's save may not overwrite it: its save is refused and logged.</summary>
+    public void TwoMachines()
+    {
+        StartServer();
+        using var a = Play("desk");
+        Earn(a, gems: 100);
+        using var b = Play("laptop");
+        Expect(b, "The laptop", (100, 0));
+
+        Earn(a, gems: 300);
+        Earn(b, rubies: 50);
+        GameFault.Unless(
+            b.Logged.Any(entry => entry is { Level: LogLevel.Warning } && entry.Message.Contains("not written")),
+            "The laptop's save was not refused.");
+        Expect(b, "The laptop's file", (100, 50));
+        using var c = Play("tablet");
+        Expect(c, "The cloud", (400, 0));
+    }
+
+    public void Dispose()
+    {
+        StopServer();
+        folder.Delete(recursive: true);
+    }
+
+    private static void Expect(GameDriver game, string holder, (int Gems, int Rubies) expected)
+    {
+        // The store has a bar of its own.
+        var saved = (game.Saved.gems, game.Saved.rubies);
+        var shown = game.Shows("TopBar/Rubies")
+            ? (int.Parse(game.TextOf("TopBar/Gems")), int.Parse(game.TextOf("TopBar/Rubies")))
+            : saved;
+        GameFault.Unless(
+            saved == expected && shown == expected,
+            $"{holder} held {saved} gems and rubies and showed {shown}, not {expected}.");
+    }
+
+    /// <summary>Earns through the game and saves with the settings' button, as a player would.</summary>
+    private static void Earn(GameDriver game, int gems = 0, int rubies = 0)
+    {
+        game.App.Run(() =>
+        {
+            Collectables.Instance.AddGems(gems);
+            Collectables.Instance.AddRubies(rubies);
+        });
+        game.Tap("OpenSettings");
+        game.Tap("Settings/SaveNow");
+        game.Tap("Settings/Close");
+        game.RunUntil(() => game.App.PendingWork == 0);
+    }
+
+    /// <summary>Starts the game on a machine of the player, online with the trial's server.</summary>
+    private GameDriver Play(string machine, Action<Game.Persistence.SaveGameData>? record = null)
+    {
+        var game = new GameDriver(new DriverOptions
+        {
+            DataFolder = Path.Combine(folder.FullName, machine),
+            Record = record,
+            Services = embedded =>
+            {
+                var options = embedded with
+                {
+                    Server = address,
+                    WrapTransport = http => new Lockstep(http),
+                    Warn = _ => { },
+                };
+                var profile = options.Credentials.ProfilePath;
+                if (!File.Exists(profile))
+                {
+                    Directory.CreateDirectory(Path.GetDirectoryName(profile)!);
+                    var key = Profile.PadRight(32, '#');
+                    File.WriteAllText(profile, Wire.Write(new { displayName = Profile, key }));
+                }
+
+                return options.CreateServices();
+            },
+        });
+        game.RunUntil(() => game.Shows("HomeScreens"));
+        return game;
+    }
+
+    /// <summary>Starts the server, on the address that it had before, if it has had one.</summary>
+    private void StartServer()
+    {
+        StopServer();
+        var database = Path.Combine(folder.FullName, "server.db");
+        string[] args =
+        [
+            "--urls", address?.AbsoluteUri ?? "http://127.0.0.1:0", "--database", database,
+            "--Logging:LogLevel:Default", "None",
+        ];
+        server = BackendServer.BuildAsync(args, TimeProvider.System).GetAwaiter().GetResult();
+        server.StartAsync().GetAwaiter().GetResult();
+        address ??= new Uri(server.Urls.Single());
+    }
+
+    private void StopServer()
+    {
+        server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        server = null;
+    }
+
+    /// <summary>Holds the frame until the reply is in: the stepped clock would outrun a real server.</summary>
+    private sealed class Lockstep(IBackendTransport http) : IBackendTransport
+    {
+        public Task<BackendReply> SendAsync(BackendRequest request, CancellationToken cancel)
+        {
+            var reply = Task.Run(() => http.SendAsync(request, cancel));
+            Task.WaitAny(reply);
+            return reply;
+        }
+
+        public void Dispose() => http.Dispose();
+    }
+}
