@@ -75,6 +75,12 @@ internal static class Schema
             recorded_at BIGINT NOT NULL);
         CREATE INDEX analytics_events_by_player ON analytics_events (player_id, recorded_at);
         """,
+        """
+        -- When each player's store of kills will be full again; a missing row is a full store.
+        CREATE TABLE kill_allowances (
+            player_id TEXT PRIMARY KEY REFERENCES players ON DELETE CASCADE,
+            full_at BIGINT NOT NULL);
+        """,
     ];
 
     /// <summary>Takes the steps that are missing and gives the version. Servers may start side by side.</summary>
