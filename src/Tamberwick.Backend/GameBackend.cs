@@ -51,7 +51,9 @@ public sealed class GameBackend
         ForPlayer(Operations.OwnScore, boards.GetOwnScoreAsync);
         ForPlayer(Operations.Versions, boards.GetVersionsAsync);
 
-        ForPlayer(Operations.CallFunction, new ServerFunctions(database, clock).CallAsync);
+        var functions = new ServerFunctions(database, clock);
+        ForPlayer(Operations.CallFunction,
+            (player, call, address) => functions.CallAsync(player, call, bounded: address is not null));
         ForPlayer(Operations.RecordEvent, new Analytics(database, clock).RecordAsync);
     }
 
@@ -122,12 +124,17 @@ public sealed class GameBackend
 
     private void ForPlayer<TRequest, TReply>(
         Operation<TRequest, TReply> operation, Func<string, TRequest, Task<TReply>> rule) =>
+        ForPlayer(operation, (player, request, _) => rule(player, request));
+
+    /// <summary>For a rule that also holds calls from afar to what the game could do.</summary>
+    private void ForPlayer<TRequest, TReply>(
+        Operation<TRequest, TReply> operation, Func<string, TRequest, string?, Task<TReply>> rule) =>
         handlers.Add(operation.Name, async (request, address) =>
         {
             var player = await signIns.PlayerOfAsync(request.AccessToken);
             if (address is not null)
                 playerLimit.Admit(player);
             await calendar.CatchUpAsync();
-            return Wire.Write(await rule(player, Wire.Read<TRequest>(request.Body)));
+            return Wire.Write(await rule(player, Wire.Read<TRequest>(request.Body), address));
         });
 }

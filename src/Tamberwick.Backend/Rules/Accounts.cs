@@ -33,7 +33,7 @@ internal sealed class Accounts(Database database, TimeProvider clock, SignIns si
     public async Task<PlayerName> SetNameAsync(string player, PlayerName request)
     {
         var name = request.Name.Trim();
-        Require.Line(name, PlayerName.MaxLength, "A name");
+        Require.Name(name, PlayerName.MaxLength, "A name");
         await database.RunAsync(sql =>
             sql.ExecuteAsync("UPDATE players SET name = @name WHERE id = @player", new { player, name }));
         return new(name);

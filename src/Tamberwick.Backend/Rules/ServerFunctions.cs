@@ -10,36 +10,43 @@ internal sealed class ServerFunctions(Database database, TimeProvider clock)
 {
     private const int MaxKillsAtOnce = 100_000;
 
-    public Task<FunctionResult> CallAsync(string player, FunctionCall call) => database.TransactAsync(async sql =>
-    {
-        var week = await Calendar.HoldAsync(sql);
-        await sql.LockPlayerAsync(player);
-
-        var id = call.Id.ToString("N");
-        var result = await sql.FirstAsync<string>(
-            "SELECT result FROM function_calls WHERE player_id = @player AND id = @id", new { player, id });
-        if (result is null)
+    /// <param name="bounded">Whether the kills it adds are held to the rate at which the game can slay.</param>
+    public Task<FunctionResult> CallAsync(string player, FunctionCall call, bool bounded) =>
+        database.TransactAsync(async sql =>
         {
-            result = Wire.Write(await RunAsync(sql, player, week, call.Name, call.Arguments.GetRawText()));
-            await sql.ExecuteAsync(
-                "INSERT INTO function_calls VALUES (@player, @id, @result, @now)",
-                new { player, id, result, now = clock.Now() });
-        }
+            var week = await Calendar.HoldAsync(sql);
+            await sql.LockPlayerAsync(player);
 
-        return new FunctionResult(JsonElement.Parse(result));
-    });
+            var id = call.Id.ToString("N");
+            var result = await sql.FirstAsync<string>(
+                "SELECT result FROM function_calls WHERE player_id = @player AND id = @id", new { player, id });
+            if (result is null)
+            {
+                result = Wire.Write(await RunAsync(sql, player, week, call, bounded));
+                await sql.ExecuteAsync(
+                    "INSERT INTO function_calls VALUES (@player, @id, @result, @now)",
+                    new { player, id, result, now = clock.Now() });
+            }
 
-    private async Task<object> RunAsync(Sql sql, string player, Week week, string name, string arguments) => name switch
-    {
-        "IncrementWeeklyKill" => await AddKillsAsync(sql, player, week, Wire.Read<Kills>(arguments).Delta),
-        "SpendWeeklyTickets" => await SpendAsync(sql, player, Wire.Read<Spend>(arguments).Count),
-        "HelloName" => Greet(Wire.Read<PlayerName>(arguments).Name),
-        _ => throw new BackendException(BackendError.NotFound, "There is no such function."),
-    };
+            return new FunctionResult(JsonElement.Parse(result));
+        });
 
-    private async Task<object> AddKillsAsync(Sql sql, string player, Week week, int delta)
+    private async Task<object> RunAsync(Sql sql, string player, Week week, FunctionCall call, bool bounded) =>
+        call.Name switch
+        {
+            "IncrementWeeklyKill" => await AddKillsAsync(sql, player, week, Read<Kills>(call).Delta, bounded),
+            "SpendWeeklyTickets" => await SpendAsync(sql, player, Read<Spend>(call).Count),
+            "HelloName" => Greet(Read<PlayerName>(call).Name),
+            _ => throw new BackendException(BackendError.NotFound, "There is no such function."),
+        };
+
+    private static T Read<T>(FunctionCall call) => Wire.Read<T>(call.Arguments.GetRawText());
+
+    private async Task<object> AddKillsAsync(Sql sql, string player, Week week, int delta, bool bounded)
     {
         Require.InRange(delta, 1, MaxKillsAtOnce, "The number of kills");
+        if (bounded)
+            delta = await KillAllowance.TakeAsync(sql, player, clock.Now(), delta);
         var weeklyKills = await Board.WeeklyKills(week)
             .RaiseAsync(sql, player, clock.Now(), kills => int.CreateSaturating((long)kills + delta));
         return new { weeklyKills };

@@ -80,6 +80,13 @@ internal static class Schema
         """
         ALTER TABLE cloud_values ADD COLUMN revision BIGINT NOT NULL DEFAULT 0;
         """,
+
+        """
+        -- When each player's store of kills will be full again; a missing row is a full store.
+        CREATE TABLE kill_allowances (
+            player_id TEXT PRIMARY KEY REFERENCES players ON DELETE CASCADE,
+            full_at BIGINT NOT NULL);
+        """,
     ];
 
     /// <summary>Takes the steps that are missing and gives the version. Servers may start side by side.</summary>

@@ -49,6 +49,13 @@ public sealed class ScoreTrackManager : PersistentSingleton<ScoreTrackManager>, 
             Log.Info($"Sent {batch.Delta} kills. Weekly total = {reply.weeklyKills}");
             return true;
         }
+        catch (BackendException error) when (IsFinal(error.Code))
+        {
+            // The backend has looked at the batch and will never take it, so it must not stand in the way of those
+            // that follow.
+            Log.Warning($"FlushKills refused, dropping {batch.Delta} kills: {error.Message}");
+            return true;
+        }
         catch (Exception error)
         {
             unanswered.Enqueue(batch);
@@ -56,6 +63,9 @@ public sealed class ScoreTrackManager : PersistentSingleton<ScoreTrackManager>, 
             return false;
         }
     }
+
+    private static bool IsFinal(BackendError code) =>
+        code is BackendError.Invalid or BackendError.TooLarge or BackendError.Forbidden or BackendError.NotFound;
 
     private sealed record Batch(CallId Id, int Delta);
 

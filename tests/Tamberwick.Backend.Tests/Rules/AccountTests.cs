@@ -1,4 +1,5 @@
 using Tamberwick.Services.Platform;
+using Tamberwick.Services.Protocol;
 
 namespace Tamberwick.Backend.Tests.Rules;
 
@@ -74,6 +75,40 @@ public sealed class AccountTests
         Assert.Equal(name, player.SignIn.PlayerName);
         Assert.Equal(name, await player.SignIn.GetPlayerNameAsync());
         Assert.Equal(name, (await player.Boards.AddScoreAsync(Device.Endless, 1)).PlayerName);
+    }
+
+    [Theory, EveryHosting]
+    public async Task A_name_shows_a_letter_digit_or_symbol_and_piles_no_more_than_a_few_marks_on_one(Hosting hosting)
+    {
+        await using var backend = await TestBackend.StartAsync(hosting);
+        var player = await backend.NewPlayerAsync();
+        string[] shown =
+        [
+            "Nguyễn", "Nguye\u0302\u0303n", "e\u0301\u0302\u0303\u0304", "つばき", "-", "😀", "👨\u200D👩\u200D👧",
+            "#\uFE0F\u20E3", "x\u200By", "\u00ADa", "\u2800\u2801",
+        ];
+        foreach (var name in shown)
+        {
+            await player.SignIn.SetPlayerNameAsync(name);
+            Assert.Equal(name, await player.SignIn.GetPlayerNameAsync());
+        }
+
+        (string Name, string Rule)[] refused =
+        [
+            ("\u200B\u200B\u200B", "show"), ("\u2800", "show"), ("\u3164", "show"), ("\u115F\u1160", "show"),
+            ("\uFFA0\uFFA0", "show"), ("\u00AD", "show"), ("\u2060\u200D\uFEFF\u200E", "show"), ("\u0301", "show"),
+            ("\U0001D159", "show"), ("\uE000", "show"), ("a" + new string('\u0301', 5), "marks"),
+            ("T" + new string('\u0301', 31), "marks"), ("a\u0301\u0302\u200D\u0303\u0304\u0305", "marks"),
+        ];
+        foreach (var (name, rule) in refused)
+        {
+            var refusal = await Refused.As(BackendError.Invalid, player.SignIn.SetPlayerNameAsync(name));
+            Assert.Contains(rule, refusal.Message, StringComparison.Ordinal);
+            Assert.Equal(
+                400, await player.SendRawAsync("player/rename", Wire.Write(new PlayerName(name)), player.AccessToken));
+        }
+
+        Assert.Equal(shown[^1], await player.SignIn.GetPlayerNameAsync());
     }
 
     [Theory, EveryHosting]

@@ -76,4 +76,37 @@ public sealed class LeaderboardTests
         Assert.Equal(monday.AddDays(7), versions.NextReset);
         Assert.Equal(7, Assert.Single(ended.Entries).Score);
     }
+
+    [Theory, EveryHosting]
+    public async Task Kills_from_afar_come_no_faster_than_the_game_slays_across_servers_and_restarts(Hosting hosting)
+    {
+        await using var backend = await TestBackend.StartAsync(hosting, instances: 2);
+        var (player, honest) = (await backend.NewPlayerAsync(), await backend.NewPlayerAsync());
+        var twin = await backend.NewPlayerAsync(sameMachineAs: player);
+        Assert.Equal(player.Id, twin.Id);
+
+        // A script's burst, shared between two servers, in no time at all.
+        var totals = await Task.WhenAll(
+            Enumerable.Range(0, 200).Select(call => (call % 2 == 0 ? player : twin).KillAsync(100_000)));
+        Assert.Equal(4_400, await honest.KillAsync(4_400));
+        if (hosting == Hosting.Embedded)
+        {
+            // Inside the game nobody else shares the board, and the tools' records lead a week in one call.
+            Assert.Equal(20_000_000, totals.Max());
+            return;
+        }
+
+        Assert.Equal(6_000, totals.Max());
+        backend.Clock.Advance(TimeSpan.FromSeconds(30));
+        await backend.RestartAsync(instances: 2);
+        Assert.Equal(6_600, await player.KillAsync(100_000));
+        Assert.Equal(6_600, await twin.KillAsync(1));
+
+        // An idle day fills the store to the top and no further.
+        backend.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(12_600, await twin.KillAsync(100_000));
+        Assert.Equal(
+            [(player.Id, 12_600.0), (honest.Id, 4_400.0)],
+            (await player.Boards.GetScoresAsync(Device.Weekly)).Entries.Select(entry => (entry.PlayerId, entry.Score)));
+    }
 }

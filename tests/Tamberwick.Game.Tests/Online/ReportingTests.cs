@@ -4,6 +4,7 @@ using Tamberwick.Game.Online;
 using Tamberwick.Game.Persistence;
 using Tamberwick.Game.Progression.Currencies;
 using Tamberwick.Game.Tests.Persistence;
+using Tamberwick.Services.Online;
 
 namespace Tamberwick.Game.Tests.Online;
 
@@ -39,6 +40,25 @@ public class ReportingTests
 
         Assert.Equal([1, 2], line.Bodies("functions/call").Select(call => (int)call["arguments"]!["delta"]!));
         Assert.Equal(3, WeeklyKills(game));
+    }
+
+    [Fact]
+    public void A_batch_that_the_backend_refuses_is_not_sent_again_and_holds_up_none_after_it()
+    {
+        using var game = TestGame.InBattle(wave: 6, options: line.Options);
+        Slay(game, GlobalData.ENEMY_TAG);
+        line.Refuse("functions/call", BackendError.Invalid);
+        game.App.Pause();
+
+        line.Mend();
+        Slay(game, GlobalData.ENEMY_TAG);
+        Slay(game, GlobalData.ENEMY_TAG);
+        game.App.Pause();
+        game.App.ResumeAwaitedWork();
+
+        Assert.Equal([1, 2], line.Bodies("functions/call").Select(call => (int)call["arguments"]!["delta"]!));
+        Assert.Equal(2, WeeklyKills(game));
+        Assert.Single(game.Logged, entry => entry.Message.StartsWith("FlushKills refused", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -93,7 +113,7 @@ public class ReportingTests
     private static double WeeklyKills(GameDriver game) =>
         game.Finish(() => game.Services.Leaderboards.GetPlayerScoreAsync("weekly_enemy_kills")).Score;
 
-    private static void Slay(GameDriver game, string side)
+    internal static void Slay(GameDriver game, string side)
     {
         var units = game.App.Stage.Tagged(side);
         game.RunUntil(() => units.Count > 0);

@@ -1,4 +1,6 @@
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.Time.Testing;
+using Tamberwick.Game.Battle;
 using Tamberwick.Game.Persistence;
 using Tamberwick.Game.Progression.Currencies;
 using Tamberwick.Server;
@@ -81,6 +83,41 @@ public sealed class ServerTests : IAsyncLifetime
         Assert.Equal(("400", "0"), (c.TextOf("TopBar/Gems"), c.TextOf("TopBar/Rubies")));
     }
 
+    [Fact]
+    public async Task Kills_past_the_servers_bound_are_dropped_and_those_after_them_still_count()
+    {
+        var clock = new FakeTimeProvider(new DriverOptions().StartTime);
+        await using var bounded = await BackendServer.BuildAsync(
+            ["--urls", "http://127.0.0.1:0", "--database", Path.Combine(folder.FullName, "bounded.db"),
+                "--Logging:LogLevel:Default", "Error"],
+            clock);
+        await bounded.StartAsync();
+        using var game = TestGame.InBattle(wave: 6, options: OnServer(new(bounded.Urls.Single()), "desk"));
+
+        game.Score(wave: 1, kills: 100_000);
+        ReportingTests.Slay(game, GlobalData.ENEMY_TAG);
+        game.App.Pause();
+        Assert.Equal(6_000, WeeklyKills(game));
+
+        clock.Advance(TimeSpan.FromSeconds(1));
+        ReportingTests.Slay(game, GlobalData.ENEMY_TAG);
+        game.App.Pause();
+        Assert.Equal(6_001, WeeklyKills(game));
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.StartsWith("FlushKills", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_name_that_shows_nothing_is_refused_as_any_name_the_server_will_not_take()
+    {
+        using var game = TestGame.AtHome(OnServer(address, "desk", profile: "\u3164\u200B"));
+
+        Assert.True(game.Shows("MainMenu"));
+        Assert.Single(game.Logged, entry => entry.Message.EndsWith("was success False", StringComparison.Ordinal));
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("A name must show", StringComparison.Ordinal));
+        Assert.Matches("^[A-Za-z]+[0-9]{3}$", game.Services.SignIn.PlayerName);
+        Assert.Equal(0, game.App.Preferences.GetInt("GPNameSynced"));
+    }
+
     private static void Earn(GameDriver game, int gems = 0, int rubies = 0)
     {
         game.App.Run(() =>
@@ -112,18 +149,23 @@ public sealed class ServerTests : IAsyncLifetime
         return game.TextOf("TopBar/Gems");
     }
 
+    private static double WeeklyKills(GameDriver game) =>
+        game.Finish(() => game.Services.Leaderboards.GetPlayerScoreAsync("weekly_enemy_kills")).Score;
+
     private GameDriver Start(string machine, string profile, Action<SaveGameData>? record = null) =>
-        TestGame.AtHome(new DriverOptions
+        TestGame.AtHome(OnServer(address, machine, profile) with { Record = record });
+
+    private DriverOptions OnServer(Uri server, string machine, string? profile = null) => new()
+    {
+        DataFolder = Path.Combine(folder.FullName, machine),
+        Services = embedded =>
         {
-            DataFolder = Path.Combine(folder.FullName, machine),
-            Services = embedded =>
-            {
-                var options = embedded with { Server = address, WrapTransport = http => new Lockstep(http) };
+            var options = embedded with { Server = server, WrapTransport = http => new Lockstep(http) };
+            if (profile is not null)
                 TappedLine.GiveProfile(options, profile);
-                return options.CreateServices();
-            },
-            Record = record,
-        });
+            return options.CreateServices();
+        },
+    };
 
     /// <summary>Holds the frame until the reply is in: the stepped clock would outrun a real server.</summary>
     private sealed class Lockstep(IBackendTransport http) : IBackendTransport

@@ -104,8 +104,9 @@ public static class LeaderboardPopup
     private static SceneObject Heading(TextId id) => Text(id, 30).Tinted(Colors.Lilac).OnOneLine().Sized(380, 42);
 
     /// <param name="prize">What the first places win on this board, if anything.</param>
+    /// <remarks>A name may stack marks above and below its letters, which must not reach the rows around it.</remarks>
     private static SceneObject Entry(string name, Palette tone, Sprite? prize) =>
-        Pill(name, tone).Holding(
+        Pill(name, tone).Masking().Holding(
                 Text("", 38).Named("Rank").Inked().OnOneLine().Sized(112, 56).Docked(Anchor.Left, 16)
                     .Exposing(out Label rank),
                 Picture("Medal", null, 64, 64).Docked(Anchor.Left, 40).Exposing(out Image medal),
