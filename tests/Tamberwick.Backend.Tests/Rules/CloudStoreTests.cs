@@ -123,7 +123,11 @@ public sealed class CloudStoreTests
         var player = await backend.NewPlayerAsync();
         await player.SaveAsync("Blob", "kept");
         await backend.QueryAsync(sql => sql.ExecuteAsync(
-            "ALTER TABLE cloud_values DROP COLUMN revision; DELETE FROM schema_steps WHERE version = 2"));
+            """
+            ALTER TABLE cloud_values DROP COLUMN revision;
+            DROP TABLE kill_allowances;
+            DELETE FROM schema_steps WHERE version >= 2
+            """));
 
         await backend.RestartAsync();
 
