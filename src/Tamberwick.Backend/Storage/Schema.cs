@@ -75,6 +75,13 @@ internal static class Schema
             recorded_at BIGINT NOT NULL);
         CREATE INDEX analytics_events_by_player ON analytics_events (player_id, recorded_at);
         """,
+
+        // Which credential made each sign-in, so that signing in again retires the older ones. Rows made before
+        // this step have none, and lapse as they always did.
+        """
+        ALTER TABLE sign_ins ADD COLUMN credential_hash TEXT;
+        CREATE INDEX sign_ins_by_credential ON sign_ins (credential_hash);
+        """,
     ];
 
     /// <summary>Takes the steps that are missing and gives the version. Servers may start side by side.</summary>
