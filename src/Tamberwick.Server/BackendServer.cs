@@ -10,9 +10,10 @@ namespace Tamberwick.Server;
 /// <summary>Puts the web host together from its command line and environment.</summary>
 public static class BackendServer
 {
-    /// <summary>How long a connection may wait idle for its next request before it is closed.</summary>
+    /// <summary>How much a connection may hold that has not been read yet.</summary>
     private const int ReadBuffer = 16 * 1024;
 
+    /// <summary>How long a connection may wait idle for its next request before it is closed.</summary>
     private static readonly TimeSpan IdleTime = TimeSpan.FromSeconds(30);
 
     private static readonly Dictionary<string, string?> Defaults = new()
@@ -45,6 +46,7 @@ public static class BackendServer
             kestrel.Limits.MaxRequestHeadersTotalSize = 8 * 1024;
             kestrel.Limits.MaxRequestBufferSize = ReadBuffer;
         });
+
         // Connections wait to be accepted in a queue of this length; beyond it, a new one waits a second to try again.
         builder.WebHost.UseSockets(sockets =>
         {
@@ -52,7 +54,6 @@ public static class BackendServer
             sockets.MaxReadBufferSize = ReadBuffer;
         });
 
-        // Buffers come from the shared pool, which keeps only a few of each size, so that a flood's go back.
         builder.Services.AddSingleton<IMemoryPoolFactory<byte>, SharedMemoryPool>();
         builder.Services.AddRoutingCore();
         builder.Services.AddHostedService<MemoryTidy>();
@@ -85,16 +86,17 @@ public static class BackendServer
         "server.db");
 
     /// <summary>Believes a forwarded address only from this machine and from the proxies that were named.</summary>
-    private sealed class SharedMemoryPool : IMemoryPoolFactory<byte>
-    {
-        public MemoryPool<byte> Create(MemoryPoolOptions? options = null) => MemoryPool<byte>.Shared;
-    }
-
     private static ForwardedHeadersOptions Trusting(string proxies)
     {
         var options = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor };
         foreach (var proxy in proxies.Split(',', StringSplitOptions.RemoveEmptyEntries))
             options.KnownProxies.Add(IPAddress.Parse(proxy.Trim()));
         return options;
+    }
+
+    /// <summary>Buffers from the shared pool, which keeps only a few of each size, so that a flood's go back.</summary>
+    private sealed class SharedMemoryPool : IMemoryPoolFactory<byte>
+    {
+        public MemoryPool<byte> Create(MemoryPoolOptions? options = null) => MemoryPool<byte>.Shared;
     }
 }

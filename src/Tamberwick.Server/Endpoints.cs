@@ -34,10 +34,11 @@ internal sealed class Endpoints(GameBackend backend, ServerLimits limits)
         var admission = await backend.AdmitAsync(operation, token, CallerOf(context.Connection.RemoteIpAddress));
         if (admission.Refusal is not null)
         {
-            await WriteAsync(context, admission.Refusal, closing: HasBody(context.Request));
+            var hasBody = context.Request.ContentLength is > 0 || context.Request.Headers.TransferEncoding.Count > 0;
+            await WriteAsync(context, admission.Refusal, closing: hasBody);
 
             // Reading a large body only to throw it away would do the flooder's work; the reply may then be lost.
-            if (admission.Refusal.Status == 429 && context.Request.ContentLength is not <= LargeBody)
+            if (admission.Refusal.Status == 429 && hasBody && context.Request.ContentLength is not <= LargeBody)
             {
                 await context.Response.CompleteAsync();
                 context.Abort();
@@ -107,9 +108,6 @@ internal sealed class Endpoints(GameBackend backend, ServerLimits limits)
         ArrayPool<byte>.Shared.Return(buffer);
         return larger;
     }
-
-    private static bool HasBody(HttpRequest request) =>
-        request.ContentLength is > 0 || request.Headers.TransferEncoding.Count > 0;
 
     // One IPv6 household owns a whole /64, and could otherwise pose as any number of callers.
     private static string CallerOf(IPAddress? address) =>
