@@ -75,7 +75,7 @@ public sealed class GameBackend
         return admission.Refusal ?? await AnswerAsync(admission, request.Body);
     }
 
-    /// <summary>Decides on what the headers say, before any body is read: the limits, the operation, the token.</summary>
+    /// <summary>Decides on the headers, before any body is read: the limits, the operation, the token.</summary>
     /// <remarks>Strangers are turned away here, so that their bodies never take the server's memory.</remarks>
     public async Task<Admission> AdmitAsync(string operation, string? accessToken, string? address)
     {

@@ -14,7 +14,7 @@ internal sealed class Endpoints(GameBackend backend, ServerLimits limits)
 {
     private const string Bearer = "Bearer ";
 
-    /// <summary>A body this small is read and dropped whole after a refusal, so that its reply surely arrives.</summary>
+    /// <summary>A body this small is read and dropped after a refusal, so that the reply surely arrives.</summary>
     private const int LargeBody = 16 * 1024;
 
     private static readonly UTF8Encoding StrictUtf8 = new(false, throwOnInvalidBytes: true);
@@ -25,7 +25,7 @@ internal sealed class Endpoints(GameBackend backend, ServerLimits limits)
     public async Task HealthAsync(HttpContext context) => await WriteAsync(
         context, await backend.CheckHealthAsync(CallerOf(context.Connection.RemoteIpAddress)));
 
-    /// <summary>Reads a body only once the caller has been let in, and no more of it than the operation takes.</summary>
+    /// <summary>Reads a body only once the caller has been let in, and no more than the operation takes.</summary>
     public async Task CallAsync(HttpContext context)
     {
         var operation = context.GetRouteValue("operation") as string ?? "";

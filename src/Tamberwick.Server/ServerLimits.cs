@@ -5,9 +5,9 @@ namespace Tamberwick.Server;
 
 /// <summary>What connections and requests may take of the server, so that no caller can exhaust it.</summary>
 /// <param name="Connections">Connections open at once; the server accepts no more until some close.</param>
-/// <param name="HeaderTime">From a connection's first byte, or the end of its last reply, to its request's headers.</param>
+/// <param name="HeaderTime">From a request's first byte to the end of its headers.</param>
 /// <param name="BodyTime">From a request's headers to the end of its body.</param>
-/// <param name="BodyBytes">The largest body a request may carry; no operation takes more than the protocol allows.</param>
+/// <param name="BodyBytes">The largest body a request may carry, at most what the protocol allows.</param>
 public sealed record ServerLimits(int Connections, TimeSpan HeaderTime, TimeSpan BodyTime, int BodyBytes)
 {
     public static readonly ServerLimits Default = new(
@@ -16,7 +16,7 @@ public sealed record ServerLimits(int Connections, TimeSpan HeaderTime, TimeSpan
         BodyTime: TimeSpan.FromSeconds(10),
         BodyBytes: BackendRequest.MaxBodyBytes);
 
-    /// <summary>Each setting may be given as "--max-connections" or, in the environment, as MAX_CONNECTIONS.</summary>
+    /// <summary>Each may be given as "--max-connections" or, in the environment, TAMBERWICK_MAX_CONNECTIONS.</summary>
     public static ServerLimits From(IConfiguration settings) => new(
         Whole(settings, "max-connections", Default.Connections, 1, 1_000_000),
         Seconds(settings, "header-timeout", Default.HeaderTime),

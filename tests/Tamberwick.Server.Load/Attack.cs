@@ -25,7 +25,7 @@ internal static class Attack
     public static async Task<int> RunAsync(ServerProcess server, int connections, int rounds)
     {
         if (server.Address.Host != "127.0.0.1" || connections > MaxConnections || rounds > 10)
-            throw new ArgumentException($"The attack stays on loopback, under {MaxConnections} connections and 10 rounds.");
+            throw new ArgumentException($"The attack keeps to loopback, {MaxConnections} connections and 10 rounds.");
 
         using var monitor = new Monitor(server);
         await Task.Delay(TimeSpan.FromSeconds(5));
@@ -38,10 +38,12 @@ internal static class Attack
         for (var round = 1; round <= rounds; round++)
         {
             var watch = Stopwatch.StartNew();
-            var statuses = await Task.WhenAll(Enumerable.Range(0, connections).Select(_ => StrangerAsync(server.Address)));
+            var strangers = Enumerable.Range(0, connections).Select(_ => StrangerAsync(server.Address));
+            var statuses = await Task.WhenAll(strangers);
             var counts = statuses.GroupBy(status => status).OrderBy(group => group.Key)
                 .Select(group => $"{group.Key}: {group.Count()}");
-            Console.WriteLine($"round {round} took {watch.Elapsed.TotalSeconds:F1} s; replies {string.Join(", ", counts)}");
+            Console.WriteLine(
+                $"round {round} took {watch.Elapsed.TotalSeconds:F1} s; replies {string.Join(", ", counts)}");
             await Task.Delay(TimeSpan.FromSeconds(1));
         }
 
@@ -71,7 +73,7 @@ internal static class Attack
         return times[^1];
     }
 
-    /// <summary>One connection that sends its headers and whole body at once, and gives the status it was sent.</summary>
+    /// <summary>One connection that sends its headers and whole body at once, and gives the reply's status.</summary>
     private static async Task<string> StrangerAsync(Uri server)
     {
         using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);

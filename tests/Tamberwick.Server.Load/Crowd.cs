@@ -15,7 +15,7 @@ internal sealed class Crowd(Uri server, int count) : IDisposable
     };
 
     /// <summary>The players who make calls. The rest only sign in, as a game does when it starts.</summary>
-    /// <remarks>A sign-in retires the device's last one, so a player who makes calls never signs in meanwhile.</remarks>
+    /// <remarks>A sign-in retires the device's last one, so a player who makes calls never signs in.</remarks>
     public int Callers => count - (count / 10);
 
     public static async Task<Crowd> SignInAsync(Uri server, int count)

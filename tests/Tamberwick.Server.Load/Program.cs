@@ -20,7 +20,8 @@ if (settings["attack"] is { } attack)
     var file = Path.Combine(Directory.CreateTempSubdirectory("tamberwick-attack-").FullName, "server.db");
     using var attacked = await ServerProcess.StartAsync(scratch?.ConnectionString ?? file, port);
     Console.WriteLine($"on {(scratch is null ? "SQLite" : "PostgreSQL")}");
-    var code = await Attack.RunAsync(attacked, int.Parse(attack, CultureInfo.InvariantCulture), settings.GetValue("rounds", 3));
+    var connections = int.Parse(attack, CultureInfo.InvariantCulture);
+    var code = await Attack.RunAsync(attacked, connections, settings.GetValue("rounds", 3));
     Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
     return code;
 }

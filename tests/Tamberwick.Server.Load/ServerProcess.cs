@@ -13,10 +13,11 @@ internal sealed class ServerProcess(Process process, Uri address) : IDisposable
 
     /// <summary>Resident memory, as the system counts it.</summary>
     public long Resident => File.Exists($"/proc/{process.Id}/status")
-        ? long.Parse(
-            File.ReadLines($"/proc/{process.Id}/status").First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal))
+        ? 1024 * long.Parse(
+            File.ReadLines($"/proc/{process.Id}/status")
+                .First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal))
                 .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1],
-            CultureInfo.InvariantCulture) * 1024
+            CultureInfo.InvariantCulture)
         : Refreshed().WorkingSet64;
 
     public static async Task<ServerProcess> StartAsync(string database, int port = 0)

@@ -6,7 +6,7 @@ using Tamberwick.Server;
 
 namespace Tamberwick.Backend.Tests.Server;
 
-/// <summary>What a hostile client can do to the server's connections, over raw sockets where HTTP clients would not.</summary>
+/// <summary>What a hostile client can do to the server's connections, sent by hand as no HTTP client would.</summary>
 public sealed class TransportTests
 {
     private static readonly string MadeUp = new('m', 43);
@@ -79,7 +79,8 @@ public sealed class TransportTests
         using (var chunked = await Caller.ConnectAsync(backend.Address!))
         {
             var chunk = $"{{\"values\":{{\"a\":\"{new string('x', 3000)}\"}}}}";
-            await chunked.SendAsync($"{save}Transfer-Encoding: chunked\r\n\r\n{chunk.Length:x}\r\n{chunk}\r\n0\r\n\r\n");
+            await chunked.SendAsync(
+                $"{save}Transfer-Encoding: chunked\r\n\r\n{chunk.Length:x}\r\n{chunk}\r\n0\r\n\r\n");
             Assert.Equal("413", await chunked.StatusAsync());
         }
 
@@ -135,7 +136,7 @@ public sealed class TransportTests
         return player;
     }
 
-    /// <summary>A connection that has answered one health check and stays open, or none if the server hung up.</summary>
+    /// <summary>A connection that has answered a health check and stays open, or none if the server hung up.</summary>
     private static async Task<Caller?> HealthyAsync(Uri server)
     {
         var caller = await Caller.ConnectAsync(server);

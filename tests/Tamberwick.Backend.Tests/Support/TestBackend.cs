@@ -114,7 +114,10 @@ public sealed class TestBackend : IAsyncDisposable
     private async Task<WebApplication> StartServerAsync()
     {
         var server = await BackendServer.BuildAsync(
-            ["--urls", "http://127.0.0.1:0", "--database", DatabaseName, "--Logging:LogLevel:Default", "Error", .. settings],
+            [
+                "--urls", "http://127.0.0.1:0", "--database", DatabaseName, "--Logging:LogLevel:Default", "Error",
+                .. settings,
+            ],
             Clock);
         await server.StartAsync();
         return server;
