@@ -11,7 +11,10 @@ namespace Tamberwick.Backend;
 /// <summary>The one door to the rules, for the game and the server alike: who asks, for what, and how often.</summary>
 public sealed class GameBackend
 {
-    private readonly Dictionary<string, Func<BackendRequest, string?, Task<string>>> handlers = [];
+    /// <summary>The largest body that a sign-in or a renewal may have.</summary>
+    public const int SignInBodyBytes = 4096;
+
+    private readonly Dictionary<string, Handler> handlers = [];
     private readonly Database database;
     private readonly Action<Exception> report;
     private readonly SignIns signIns;
@@ -19,6 +22,7 @@ public sealed class GameBackend
     private readonly RateLimiter addressLimit;
     private readonly RateLimiter signInLimit;
     private readonly RateLimiter playerLimit;
+    private readonly RateLimiter strangerLimit;
 
     private GameBackend(Database database, TimeProvider clock, Random random, Action<Exception> report)
     {
@@ -28,6 +32,7 @@ public sealed class GameBackend
         addressLimit = new(clock, burst: 1000, perSecond: 200);
         signInLimit = new(clock, burst: 60, perSecond: 2);
         playerLimit = new(clock, burst: 200, perSecond: 10);
+        strangerLimit = new(clock, burst: 60, perSecond: 2);
 
         var accounts = new Accounts(database, clock, signIns, random);
         ForAnyone(Operations.SignInDevice, accounts.SignInDeviceAsync);
@@ -68,29 +73,62 @@ public sealed class GameBackend
     /// <summary>Always answers. A call without an address comes from this process and is not rate-limited.</summary>
     public async Task<BackendReply> HandleAsync(BackendRequest request, string? address)
     {
+        var admission = await AdmitAsync(request.Operation, request.AccessToken, address);
+        return admission.Refusal ?? await AnswerAsync(admission, request.Body);
+    }
+
+    /// <summary>Decides on the headers, before any body is read: the limits, the operation, the token.</summary>
+    /// <remarks>Strangers are turned away here, so that their bodies never take the server's memory.</remarks>
+    public async Task<Admission> AdmitAsync(string operation, string? accessToken, string? address)
+    {
         try
         {
             if (address is not null)
                 addressLimit.Admit(address);
-            if (Encoding.UTF8.GetByteCount(request.Body) > BackendRequest.MaxBodyBytes)
-                return Replies.TooLarge;
+            if (!handlers.TryGetValue(operation, out var handler))
+                return new(Replies.Refuse(new(BackendError.NotFound, "There is no such operation.")));
 
-            return handlers.TryGetValue(request.Operation, out var handler)
-                ? new(200, await handler(request, address))
-                : Replies.Refuse(new(BackendError.NotFound, "There is no such operation."));
-        }
-        catch (BackendException refusal)
-        {
-            return Replies.Refuse(refusal);
-        }
-        catch (JsonException)
-        {
-            return Replies.Malformed;
+            if (!handler.ForPlayer)
+            {
+                if (address is not null)
+                    signInLimit.Admit(address);
+                return new(handler, player: null, address);
+            }
+
+            // A token that nobody holds costs a look into the database, so an address may bring only a few. Each look
+            // is counted while it runs, and forgiven when the token was good.
+            if (address is not null)
+                strangerLimit.Admit(address);
+            var player = await signIns.PlayerOfAsync(accessToken);
+            if (address is not null)
+            {
+                strangerLimit.Refund(address);
+                playerLimit.Admit(player);
+            }
+
+            return new(handler, player, address);
         }
         catch (Exception error)
         {
-            report(error);
-            return Replies.Failed;
+            return new(Refusal(error));
+        }
+    }
+
+    /// <summary>Always answers a call that was admitted, whatever its body holds.</summary>
+    public async Task<BackendReply> AnswerAsync(Admission admission, string body)
+    {
+        if (admission.Refusal is { } refusal)
+            return refusal;
+
+        try
+        {
+            return Encoding.UTF8.GetByteCount(body) > admission.MaxBodyBytes
+                ? Replies.TooLarge
+                : new(200, await admission.Handler!.Answer(admission.Player, admission.Address, body));
+        }
+        catch (Exception error)
+        {
+            return Refusal(error);
         }
     }
 
@@ -113,14 +151,25 @@ public sealed class GameBackend
         }
     }
 
+    private BackendReply Refusal(Exception error)
+    {
+        switch (error)
+        {
+            case BackendException refusal:
+                return Replies.Refuse(refusal);
+            case JsonException:
+                return Replies.Malformed;
+            default:
+                report(error);
+                return Replies.Failed;
+        }
+    }
+
+    // A sign-in carries one secret of at most 256 characters; more than this is no sign-in.
     private void ForAnyone<TRequest, TReply>(
         Operation<TRequest, TReply> operation, Func<TRequest, Task<TReply>> rule) =>
-        handlers.Add(operation.Name, async (request, address) =>
-        {
-            if (address is not null)
-                signInLimit.Admit(address);
-            return Wire.Write(await rule(Wire.Read<TRequest>(request.Body)));
-        });
+        handlers.Add(operation.Name, new(ForPlayer: false, SignInBodyBytes, async (_, _, body) =>
+            Wire.Write(await rule(Wire.Read<TRequest>(body)))));
 
     private void ForPlayer<TRequest, TReply>(
         Operation<TRequest, TReply> operation, Func<string, TRequest, Task<TReply>> rule) =>
@@ -129,12 +178,34 @@ public sealed class GameBackend
     /// <summary>For a rule that also holds calls from afar to what the game could do.</summary>
     private void ForPlayer<TRequest, TReply>(
         Operation<TRequest, TReply> operation, Func<string, TRequest, string?, Task<TReply>> rule) =>
-        handlers.Add(operation.Name, async (request, address) =>
+        handlers.Add(operation.Name, new(ForPlayer: true, BackendRequest.MaxBodyBytes, async (player, address, body) =>
         {
-            var player = await signIns.PlayerOfAsync(request.AccessToken);
-            if (address is not null)
-                playerLimit.Admit(player);
             await calendar.CatchUpAsync();
-            return Wire.Write(await rule(player, Wire.Read<TRequest>(request.Body), address));
-        });
+            return Wire.Write(await rule(player!, Wire.Read<TRequest>(body), address));
+        }));
 }
+
+/// <summary>What became of a call's headers: a refusal, or leave to read a body of up to so many bytes.</summary>
+public sealed class Admission
+{
+    internal Admission(BackendReply refusal) => Refusal = refusal;
+
+    internal Admission(Handler handler, string? player, string? address) =>
+        (Handler, Player, Address) = (handler, player, address);
+
+    public BackendReply? Refusal { get; }
+
+    public int MaxBodyBytes => Handler?.MaxBodyBytes ?? 0;
+
+    internal Handler? Handler { get; }
+
+    internal string? Player { get; }
+
+    /// <summary>Where the call came from; none for a call from this process.</summary>
+    internal string? Address { get; }
+}
+
+/// <summary>One operation: whether it needs a signed-in player, how large its body may be, and its rule.</summary>
+/// <remarks>The rule is given the player, where the call came from, and the body.</remarks>
+internal sealed record Handler(
+    bool ForPlayer, int MaxBodyBytes, Func<string?, string?, string, Task<string>> Answer);

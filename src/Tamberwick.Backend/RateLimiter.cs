@@ -30,6 +30,17 @@ internal sealed class RateLimiter(TimeProvider clock, int burst, int perSecond)
         }
     }
 
+    /// <summary>Takes back the charge of a call that turned out not to count.</summary>
+    public void Refund(string caller)
+    {
+        var now = clock.GetElapsedTime(start);
+        lock (gate)
+        {
+            if (paidOffAt.TryGetValue(caller, out var at) && at > now)
+                paidOffAt[caller] = at - cost;
+        }
+    }
+
     private void Sweep(TimeSpan now)
     {
         nextSweep = now + SweepInterval;

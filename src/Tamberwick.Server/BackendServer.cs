@@ -1,14 +1,21 @@
+using System.Buffers;
 using System.Net;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.HttpOverrides;
 using Tamberwick.Backend;
 using Tamberwick.Backend.Storage;
-using Tamberwick.Services.Protocol;
 
 namespace Tamberwick.Server;
 
 /// <summary>Puts the web host together from its command line and environment.</summary>
 public static class BackendServer
 {
+    /// <summary>How much a connection may hold that has not been read yet.</summary>
+    private const int ReadBuffer = 16 * 1024;
+
+    /// <summary>How long a connection may wait idle for its next request before it is closed.</summary>
+    private static readonly TimeSpan IdleTime = TimeSpan.FromSeconds(30);
+
     private static readonly Dictionary<string, string?> Defaults = new()
     {
         ["urls"] = "http://127.0.0.1:5080",
@@ -21,13 +28,35 @@ public static class BackendServer
         var settings = builder.Configuration;
         settings.AddInMemoryCollection(Defaults).AddEnvironmentVariables("TAMBERWICK_").AddCommandLine(args);
 
+        var limits = ServerLimits.From(settings);
+
         builder.Logging.AddConfiguration(settings.GetSection("Logging")).AddSimpleConsole();
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
-            kestrel.Limits.MaxRequestBodySize = BackendRequest.MaxBodyBytes;
+            kestrel.Limits.MaxConcurrentConnections = limits.Connections;
+            kestrel.Limits.MaxConcurrentUpgradedConnections = 0;
+            kestrel.Limits.RequestHeadersTimeout = limits.HeaderTime;
+            kestrel.Limits.KeepAliveTimeout = IdleTime;
+            kestrel.Limits.MaxRequestBodySize = limits.BodyBytes;
+
+            // What a connection may hold unread. The game's headers take well under a kilobyte, and a body is read as
+            // it comes.
+            kestrel.Limits.MaxRequestLineSize = 8 * 1024;
+            kestrel.Limits.MaxRequestHeadersTotalSize = 8 * 1024;
+            kestrel.Limits.MaxRequestBufferSize = ReadBuffer;
         });
+
+        // Connections wait to be accepted in a queue of this length; beyond it, a new one waits a second to try again.
+        builder.WebHost.UseSockets(sockets =>
+        {
+            sockets.Backlog = Math.Max(512, limits.Connections);
+            sockets.MaxReadBufferSize = ReadBuffer;
+        });
+
+        builder.Services.AddSingleton<IMemoryPoolFactory<byte>, SharedMemoryPool>();
         builder.Services.AddRoutingCore();
+        builder.Services.AddHostedService<MemoryTidy>();
         builder.Services.AddSingleton(_ => Database.At(settings["database"] ?? DefaultDatabase()));
 
         var app = builder.Build();
@@ -36,7 +65,7 @@ public static class BackendServer
             var database = app.Services.GetRequiredService<Database>();
             var backend = await GameBackend.OpenAsync(
                 database, clock, Random.Shared, error => app.Logger.LogError(error, "A call failed."));
-            var endpoints = new Endpoints(backend);
+            var endpoints = new Endpoints(backend, limits);
 
             app.UseForwardedHeaders(Trusting(settings["proxies"] ?? ""));
             app.MapGet("/health", endpoints.HealthAsync);
@@ -63,5 +92,11 @@ public static class BackendServer
         foreach (var proxy in proxies.Split(',', StringSplitOptions.RemoveEmptyEntries))
             options.KnownProxies.Add(IPAddress.Parse(proxy.Trim()));
         return options;
+    }
+
+    /// <summary>Buffers from the shared pool, which keeps only a few of each size, so that a flood's go back.</summary>
+    private sealed class SharedMemoryPool : IMemoryPoolFactory<byte>
+    {
+        public MemoryPool<byte> Create(MemoryPoolOptions? options = null) => MemoryPool<byte>.Shared;
     }
 }

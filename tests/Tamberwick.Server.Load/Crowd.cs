@@ -14,7 +14,9 @@ internal sealed class Crowd(Uri server, int count) : IDisposable
         BaseAddress = new(server, "v1/"),
     };
 
-    public int Count => count;
+    /// <summary>The players who make calls. The rest only sign in, as a game does when it starts.</summary>
+    /// <remarks>A sign-in retires the device's last one, so a player who makes calls never signs in.</remarks>
+    public int Callers => count - (count / 10);
 
     public static async Task<Crowd> SignInAsync(Uri server, int count)
     {
@@ -22,6 +24,9 @@ internal sealed class Crowd(Uri server, int count) : IDisposable
         await Parallel.ForAsync(0, count, async (player, _) => await crowd.SignInAsync(player));
         return crowd;
     }
+
+    /// <summary>Signs in again one of the players who make no calls.</summary>
+    public Task SignInAgainAsync(int someone) => SignInAsync(Callers + (someone % (count - Callers)));
 
     public async Task SignInAsync(int player) =>
         tokens[player] = (await CallAsync(player, Operations.SignInDevice, new(secrets[player]))).Access.Token;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Extensions.Configuration;
 using Tamberwick.Backend.Storage;
 using Tamberwick.Backend.Tests.Support;
@@ -11,6 +12,20 @@ var players = settings.GetValue("players", 100_000);
 var online = Math.Min(players, settings.GetValue("online", 5_000));
 var rate = settings.GetValue("rate", 2_000);
 var seconds = settings.GetValue("seconds", 20);
+var port = settings.GetValue("port", 0);
+if (settings["attack"] is { } attack)
+{
+    // On PostgreSQL when it is to be had, else on a SQLite file of its own.
+    await using var scratch = ScratchSchema.IsAvailable ? await ScratchSchema.CreateAsync() : null;
+    var file = Path.Combine(Directory.CreateTempSubdirectory("tamberwick-attack-").FullName, "server.db");
+    using var attacked = await ServerProcess.StartAsync(scratch?.ConnectionString ?? file, port);
+    Console.WriteLine($"on {(scratch is null ? "SQLite" : "PostgreSQL")}");
+    var connections = int.Parse(attack, CultureInfo.InvariantCulture);
+    var code = await Attack.RunAsync(attacked, connections, settings.GetValue("rounds", 3));
+    Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+    return code;
+}
+
 if (!ScratchSchema.IsAvailable)
 {
     Console.Error.WriteLine($"Set {ScratchSchema.Variable}, for instance with \". .ci/postgres\".");
@@ -18,7 +33,7 @@ if (!ScratchSchema.IsAvailable)
 }
 
 await using var schema = await ScratchSchema.CreateAsync();
-using var server = await ServerProcess.StartAsync(schema.ConnectionString);
+using var server = await ServerProcess.StartAsync(schema.ConnectionString, port);
 using var crowd = await Crowd.SignInAsync(server.Address, online);
 using (var database = new PostgresDatabase($"{schema.ConnectionString};Command Timeout=300"))
     await Population.FillAsync(database, players);

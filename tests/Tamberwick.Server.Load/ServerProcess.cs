@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Tamberwick.Server.Load;
@@ -10,10 +11,19 @@ internal sealed class ServerProcess(Process process, Uri address) : IDisposable
 
     public TimeSpan ProcessorTime => process.TotalProcessorTime;
 
-    public static async Task<ServerProcess> StartAsync(string database)
+    /// <summary>Resident memory, as the system counts it.</summary>
+    public long Resident => File.Exists($"/proc/{process.Id}/status")
+        ? 1024 * long.Parse(
+            File.ReadLines($"/proc/{process.Id}/status")
+                .First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1],
+            CultureInfo.InvariantCulture)
+        : Refreshed().WorkingSet64;
+
+    public static async Task<ServerProcess> StartAsync(string database, int port = 0)
     {
         var program = typeof(BackendServer).Assembly.Location;
-        var process = Process.Start(new ProcessStartInfo("dotnet", [program, "--urls", "http://127.0.0.1:0"])
+        var process = Process.Start(new ProcessStartInfo("dotnet", [program, "--urls", $"http://127.0.0.1:{port}"])
         {
             Environment = { ["TAMBERWICK_DATABASE"] = database },
             RedirectStandardOutput = true,
@@ -29,6 +39,12 @@ internal sealed class ServerProcess(Process process, Uri address) : IDisposable
         }
 
         throw new InvalidOperationException("The server did not start.");
+    }
+
+    private Process Refreshed()
+    {
+        process.Refresh();
+        return process;
     }
 
     public void Dispose()

@@ -24,7 +24,7 @@ internal static class Traffic
             crowd.CallAsync(player, Operations.RecordEvent, new("levelGameOver", Wire.ToElement(new { wave = 3 })))),
         new("next reset", 4, (crowd, player) =>
             crowd.CallAsync(player, Operations.Versions, new(Board.WeeklyKillsName))),
-        new("sign-in", 3, (crowd, player) => crowd.SignInAsync(player)),
+        new("sign-in", 3, (crowd, player) => crowd.SignInAgainAsync(player)),
         Function("spend", 1, "SpendWeeklyTickets", () => new { count = 1 }),
     ];
 
@@ -44,7 +44,7 @@ internal static class Traffic
                 var due = TimeSpan.FromSeconds((double)i / rate);
                 while (watch.Elapsed < due)
                     Thread.Sleep(1);
-                calls[i] = SendAsync(deck[random.Next(deck.Length)], random.Next(crowd.Count), due);
+                calls[i] = SendAsync(deck[random.Next(deck.Length)], random.Next(crowd.Callers), due);
             }
         }
 

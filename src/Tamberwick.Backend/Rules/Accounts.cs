@@ -59,7 +59,7 @@ internal sealed class Accounts(Database database, TimeProvider clock, SignIns si
             """,
             new { player, forgotten = clock.Ago(Memory) });
 
-        var (access, renewal) = await signIns.StartAsync(sql, player);
+        var (access, renewal) = await signIns.StartAsync(sql, player, hash);
         return new Welcome(player, name, notifications.LastOrDefault()?.CreatedAt, access, renewal);
     });
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tamberwick.Backend.Storage;
 using Tamberwick.Services.Online;
 using Tamberwick.Services.Protocol;
@@ -10,17 +11,24 @@ internal sealed class SignIns(Database database, TimeProvider clock)
     private static readonly TimeSpan AccessLifetime = TimeSpan.FromHours(1);
     private static readonly TimeSpan RenewalLifetime = TimeSpan.FromDays(30);
 
-    public async Task<(Access Access, Credential Renewal)> StartAsync(Sql sql, string player)
+    /// <summary>How long after a renewal a second renewal with the same secret gets the same token.</summary>
+    private static readonly TimeSpan RacerWindow = TimeSpan.FromSeconds(30);
+
+    /// <summary>Signs a player in with a credential, and retires what that credential signed in before.</summary>
+    /// <remarks>The caller holds the credential's lock, so that two sign-ins of one device leave one row.</remarks>
+    public async Task<(Access Access, Credential Renewal)> StartAsync(Sql sql, string player, string credential)
     {
         var (access, renewal) = (Secrets.New(), Secrets.New());
         await sql.ExecuteAsync(
             """
-            DELETE FROM sign_ins WHERE player_id = @player AND renewed_at <= @lapsed;
-            INSERT INTO sign_ins VALUES (@renewal, @access, @player, @now)
+            DELETE FROM sign_ins WHERE player_id = @player AND (renewed_at <= @lapsed OR credential_hash = @credential);
+            INSERT INTO sign_ins (renewal_hash, access_hash, player_id, renewed_at, credential_hash)
+            VALUES (@renewal, @access, @player, @now, @credential)
             """,
             new
             {
                 player,
+                credential,
                 renewal = Secrets.Hash("renewal", renewal),
                 access = Secrets.Hash("access", access),
                 now = clock.Now(),
@@ -29,24 +37,36 @@ internal sealed class SignIns(Database database, TimeProvider clock)
         return (new(access), new(renewal));
     }
 
-    public async Task<Access> RenewAsync(Credential renewal)
+    /// <summary>Gives a new access token, which works until the next renewal or an hour has passed.</summary>
+    /// <remarks>
+    /// Renewals that race with one secret all get the one token that the first of them stored. That token follows
+    /// from the secret and the time of the renewal, so it is never stored and need not be.
+    /// </remarks>
+    public Task<Access> RenewAsync(Credential renewal) => database.TransactAsync(async sql =>
     {
-        var access = Secrets.New();
-        var renewed = await database.RunAsync(sql => sql.ExecuteAsync(
+        var hash = Secrets.Hash("renewal", renewal.Secret);
+        await sql.LockAsync($"sign-in {hash}");
+        var rows = await sql.ListAsync<(string Access, long RenewedAt)>(
             """
-            UPDATE sign_ins SET access_hash = @access, renewed_at = @now
-            WHERE renewal_hash = @renewal AND renewed_at > @lapsed
+            SELECT access_hash, renewed_at FROM sign_ins
+            WHERE renewal_hash = @hash AND renewed_at > @lapsed
                 AND NOT (SELECT suspended FROM players WHERE id = player_id)
             """,
-            new
-            {
-                renewal = Secrets.Hash("renewal", renewal.Secret),
-                access = Secrets.Hash("access", access),
-                now = clock.Now(),
-                lapsed = clock.Ago(RenewalLifetime),
-            }));
-        return renewed == 1 ? new(access) : throw NotSignedIn();
-    }
+            new { hash, lapsed = clock.Ago(RenewalLifetime) });
+        if (rows is not [var row])
+            throw NotSignedIn();
+
+        var recent = AccessOf(renewal, row.RenewedAt);
+        if (row.RenewedAt > clock.Ago(RacerWindow) && Secrets.Hash("access", recent) == row.Access)
+            return new Access(recent);
+
+        var now = clock.Now();
+        var access = AccessOf(renewal, now);
+        var renewed = await sql.ExecuteAsync(
+            "UPDATE sign_ins SET access_hash = @access, renewed_at = @now WHERE renewal_hash = @hash",
+            new { hash, now, access = Secrets.Hash("access", access) });
+        return renewed == 1 ? new Access(access) : throw NotSignedIn();
+    });
 
     /// <summary>The only source of a player id for the rules: no request names one.</summary>
     public async Task<string> PlayerOfAsync(string? accessToken)
@@ -56,6 +76,10 @@ internal sealed class SignIns(Database database, TimeProvider clock)
             "SELECT player_id FROM sign_ins WHERE access_hash = @access AND renewed_at > @expired",
             new { access, expired = clock.Ago(AccessLifetime) })) ?? throw NotSignedIn();
     }
+
+    /// <summary>Only the holder of the renewal secret can work this out; the database holds its hash alone.</summary>
+    private static string AccessOf(Credential renewal, long renewedAt) =>
+        Secrets.Hash("access from renewal", $"{renewal.Secret}:{renewedAt.ToString(CultureInfo.InvariantCulture)}");
 
     private static BackendException NotSignedIn() =>
         new(BackendError.NotSignedIn, "The sign-in is unknown or has expired.");

@@ -87,6 +87,13 @@ internal static class Schema
             player_id TEXT PRIMARY KEY REFERENCES players ON DELETE CASCADE,
             full_at BIGINT NOT NULL);
         """,
+
+        // Which credential made each sign-in, so that signing in again retires the older ones. Rows made before
+        // this step have none, and lapse as they always did.
+        """
+        ALTER TABLE sign_ins ADD COLUMN credential_hash TEXT;
+        CREATE INDEX sign_ins_by_credential ON sign_ins (credential_hash);
+        """,
     ];
 
     /// <summary>Takes the steps that are missing and gives the version. Servers may start side by side.</summary>

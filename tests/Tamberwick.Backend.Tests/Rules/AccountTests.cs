@@ -135,6 +135,72 @@ public sealed class AccountTests
     }
 
     [Theory, EveryHosting]
+    public async Task Renewals_that_race_with_one_secret_all_get_the_one_token_that_works(Hosting hosting)
+    {
+        await using var backend = await TestBackend.StartAsync(hosting);
+        var player = await backend.NewPlayerAsync();
+        backend.Clock.Advance(TimeSpan.FromHours(1));
+        await player.SaveAsync("key", "value");
+        var renewal = player.Line.Sent.Single(request => request.Operation == "sign-in/renew");
+
+        var replies = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => RenewAsync()));
+        Assert.All(replies, reply => Assert.Equal(200, reply.Status));
+        var token = Assert.Single(replies.Select(reply => Wire.Read<Access>(reply.Body).Token).Distinct());
+        Assert.Equal(token, player.AccessToken);
+        Assert.Equal(200, await player.SendRawAsync("cloud/keys", "{}", token));
+
+        // Once the race is long over, a renewal makes a new token, and the old one stops working.
+        backend.Clock.Advance(TimeSpan.FromMinutes(1));
+        var later = Wire.Read<Access>((await RenewAsync()).Body).Token;
+        Assert.NotEqual(token, later);
+        Assert.Equal(401, await player.SendRawAsync("cloud/keys", "{}", token));
+        Assert.Equal(200, await player.SendRawAsync("cloud/keys", "{}", later));
+
+        Task<BackendReply> RenewAsync() => player.Line.SendAsync(renewal, CancellationToken.None);
+    }
+
+    [Theory, EveryHosting]
+    public async Task A_device_that_signs_in_again_retires_its_older_sign_ins_and_nobody_elses(Hosting hosting)
+    {
+        await using var backend = await TestBackend.StartAsync(hosting);
+        var (player, other) = (await backend.NewPlayerAsync(), await backend.NewPlayerAsync());
+        var laptop = backend.NewDevice();
+        laptop.WriteProfile("""{ "displayName": "Ada" }""");
+        var code = await laptop.ProviderCodeAsync();
+        await player.SignIn.LinkWithProviderAsync(code);
+        await laptop.SignIn.SignInWithProviderAsync(code);
+
+        var runs = new List<Device>();
+        for (var i = 0; i < 3; i++)
+            runs.Add(await backend.NewPlayerAsync(sameMachineAs: player));
+        var racers = Enumerable.Range(0, 3).Select(_ => backend.NewDevice(sameMachineAs: player)).ToList();
+        await Task.WhenAll(racers.Select(run => run.SignIn.SignInAnonymouslyAsync()));
+        runs.AddRange(racers);
+
+        Assert.Equal(2, await LiveSignInsAsync(player.Id));
+        Assert.Equal(1, await LiveSignInsAsync(other.Id));
+        var working = 0;
+        foreach (var run in runs.Prepend(player))
+        {
+            try
+            {
+                await run.LoadAsync("key");
+                working++;
+            }
+            catch (BackendException error) when (error.Code == BackendError.NotSignedIn)
+            {
+            }
+        }
+
+        Assert.Equal(1, working);
+        Assert.Null(await laptop.LoadAsync("key"));
+        Assert.Null(await other.LoadAsync("key"));
+
+        Task<int> LiveSignInsAsync(string id) => backend.QueryAsync(sql =>
+            sql.FirstAsync<int>("SELECT COUNT(*) FROM sign_ins WHERE player_id = @id", new { id }));
+    }
+
+    [Theory, EveryHosting]
     public async Task Notifications_reach_their_player_even_when_the_sign_in_is_refused(Hosting hosting)
     {
         await using var backend = await TestBackend.StartAsync(hosting);

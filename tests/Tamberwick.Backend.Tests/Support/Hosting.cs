@@ -19,6 +19,13 @@ public sealed class EveryHostingAttribute : DataAttribute
         .Select(hosting => new object[] { hosting });
 }
 
+/// <summary>Runs a test against the server over HTTP, on SQLite and, when it is to be had, on PostgreSQL.</summary>
+public sealed class EveryServerAttribute : DataAttribute
+{
+    public override IEnumerable<object[]> GetData(MethodInfo testMethod) =>
+        new EveryHostingAttribute().GetData(testMethod).Where(data => (Hosting)data[0] != Hosting.Embedded);
+}
+
 /// <summary>A test that is skipped without PostgreSQL.</summary>
 public sealed class PostgresFactAttribute : FactAttribute
 {

@@ -15,9 +15,11 @@ public sealed class TestBackend : IAsyncDisposable
     private readonly ScratchSchema? schema;
     private readonly List<WebApplication> servers = [];
     private readonly List<IBackendTransport> transports = [];
+    private readonly string[] settings;
     private int devices;
 
-    private TestBackend(Hosting hosting, ScratchSchema? schema) => (this.hosting, this.schema) = (hosting, schema);
+    private TestBackend(Hosting hosting, ScratchSchema? schema, string[] settings) =>
+        (this.hosting, this.schema, this.settings) = (hosting, schema, settings);
 
     /// <summary>Starts on Wednesday 3 March 2027, at noon.</summary>
     public FakeTimeProvider Clock { get; } = new(new(2027, 3, 3, 12, 0, 0, TimeSpan.Zero));
@@ -30,9 +32,11 @@ public sealed class TestBackend : IAsyncDisposable
 
     public Uri? Address => servers.Count == 0 ? null : new(servers[0].Urls.Single());
 
-    public static async Task<TestBackend> StartAsync(Hosting hosting, int instances = 1)
+    /// <summary>Settings, such as "--max-body", go to each server's command line.</summary>
+    public static async Task<TestBackend> StartAsync(Hosting hosting, int instances = 1, params string[] settings)
     {
-        var backend = new TestBackend(hosting, hosting == Hosting.Postgres ? await ScratchSchema.CreateAsync() : null);
+        var schema = hosting == Hosting.Postgres ? await ScratchSchema.CreateAsync() : null;
+        var backend = new TestBackend(hosting, schema, settings);
         await backend.RestartAsync(instances);
         return backend;
     }
@@ -110,7 +114,11 @@ public sealed class TestBackend : IAsyncDisposable
     private async Task<WebApplication> StartServerAsync()
     {
         var server = await BackendServer.BuildAsync(
-            ["--urls", "http://127.0.0.1:0", "--database", DatabaseName, "--Logging:LogLevel:Default", "Error"], Clock);
+            [
+                "--urls", "http://127.0.0.1:0", "--database", DatabaseName, "--Logging:LogLevel:Default", "Error",
+                .. settings,
+            ],
+            Clock);
         await server.StartAsync();
         return server;
     }
