@@ -14,9 +14,23 @@ internal sealed class Accounts(Database database, TimeProvider clock, SignIns si
     /// <summary>How long events and function results are kept. A player may come back late for a result.</summary>
     private static readonly TimeSpan Memory = TimeSpan.FromDays(90);
 
-    public Task<Welcome> SignInDeviceAsync(Credential credential) => SignInAsync(HashOf(Device, credential));
+    // A device's secret is its machine's own.
+    public Task<Welcome> SignInDeviceAsync(Credential credential)
+    {
+        var hash = HashOf(Device, credential);
+        return SignInAsync(hash, device: hash);
+    }
 
-    public Task<Welcome> SignInProviderAsync(Credential credential) => SignInAsync(HashOf(Provider, credential));
+    /// <summary>One profile may sign in on several machines at once; each names itself, so that it retires only its own.</summary>
+    public Task<Welcome> SignInProviderAsync(Credential credential)
+    {
+        var hash = HashOf(Provider, credential);
+        if (credential.Device is not { } machine)
+            return SignInAsync(hash, device: hash);
+
+        Require.That(machine.Length is >= 32 and <= 256, "A machine's name must have 32 to 256 characters.");
+        return SignInAsync(hash, Secrets.Hash(Device, $"{hash}:{machine}"));
+    }
 
     public Task<Nothing> LinkAsync(string player, Credential credential) => database.TransactAsync(async sql =>
     {
@@ -42,7 +56,7 @@ internal sealed class Accounts(Database database, TimeProvider clock, SignIns si
     public Task<IReadOnlyList<Notification>> GetNotificationsAsync(string player, Nothing _) =>
         database.RunAsync(sql => NotificationsAsync(sql, player));
 
-    private Task<Welcome> SignInAsync(string hash) => database.TransactAsync(async sql =>
+    private Task<Welcome> SignInAsync(string hash, string device) => database.TransactAsync(async sql =>
     {
         var player = await OwnerOfAsync(sql, hash) ?? await AddCredentialAsync(sql, hash, await AddPlayerAsync(sql));
         var (name, suspended) = await sql.FirstAsync<(string, bool)>(
@@ -59,7 +73,7 @@ internal sealed class Accounts(Database database, TimeProvider clock, SignIns si
             """,
             new { player, forgotten = clock.Ago(Memory) });
 
-        var (access, renewal) = await signIns.StartAsync(sql, player, hash);
+        var (access, renewal) = await signIns.StartAsync(sql, player, device);
         return new Welcome(player, name, notifications.LastOrDefault()?.CreatedAt, access, renewal);
     });
 

@@ -14,21 +14,21 @@ internal sealed class SignIns(Database database, TimeProvider clock)
     /// <summary>How long after a renewal a second renewal with the same secret gets the same token.</summary>
     private static readonly TimeSpan RacerWindow = TimeSpan.FromSeconds(30);
 
-    /// <summary>Signs a player in with a credential, and retires what that credential signed in before.</summary>
+    /// <summary>Signs a player in from a machine, and retires what that machine signed in before.</summary>
     /// <remarks>The caller holds the credential's lock, so that two sign-ins of one device leave one row.</remarks>
-    public async Task<(Access Access, Credential Renewal)> StartAsync(Sql sql, string player, string credential)
+    public async Task<(Access Access, Credential Renewal)> StartAsync(Sql sql, string player, string device)
     {
         var (access, renewal) = (Secrets.New(), Secrets.New());
         await sql.ExecuteAsync(
             """
-            DELETE FROM sign_ins WHERE player_id = @player AND (renewed_at <= @lapsed OR credential_hash = @credential);
-            INSERT INTO sign_ins (renewal_hash, access_hash, player_id, renewed_at, credential_hash)
-            VALUES (@renewal, @access, @player, @now, @credential)
+            DELETE FROM sign_ins WHERE player_id = @player AND (renewed_at <= @lapsed OR device_hash = @device);
+            INSERT INTO sign_ins (renewal_hash, access_hash, player_id, renewed_at, device_hash)
+            VALUES (@renewal, @access, @player, @now, @device)
             """,
             new
             {
                 player,
-                credential,
+                device,
                 renewal = Secrets.Hash("renewal", renewal),
                 access = Secrets.Hash("access", access),
                 now = clock.Now(),

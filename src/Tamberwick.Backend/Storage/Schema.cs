@@ -88,11 +88,11 @@ internal static class Schema
             full_at BIGINT NOT NULL);
         """,
 
-        // Which credential made each sign-in, so that signing in again retires the older ones. Rows made before
+        // Which machine made each sign-in, so that its signing in again retires its older ones. Rows made before
         // this step have none, and lapse as they always did.
         """
-        ALTER TABLE sign_ins ADD COLUMN credential_hash TEXT;
-        CREATE INDEX sign_ins_by_credential ON sign_ins (credential_hash);
+        ALTER TABLE sign_ins ADD COLUMN device_hash TEXT;
+        CREATE INDEX sign_ins_by_device ON sign_ins (device_hash);
         """,
     ];
 

@@ -1,3 +1,6 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using System.Text;
 using Tamberwick.Services.Online;
 using Tamberwick.Services.Protocol;
 
@@ -25,9 +28,11 @@ public sealed class SignInClient(BackendConnection connection, Func<string> read
     // The first call opens whatever needs opening, so that a dead server costs the start-up one wait and not two.
     public Task InitializeAsync() => Task.CompletedTask;
 
-    public async Task SignInAnonymouslyAsync() => await SignInAsync(Operations.SignInDevice, readDeviceSecret());
+    public async Task SignInAnonymouslyAsync() => await SignInAsync(Operations.SignInDevice, new(readDeviceSecret()));
 
-    public Task SignInWithProviderAsync(string? serverCode) => SignInAsync(Operations.SignInProvider, serverCode);
+    // The profile may be on the player's other machines too: this one names itself by what its own secret stands for.
+    public Task SignInWithProviderAsync(string? serverCode) =>
+        SignInAsync(Operations.SignInProvider, new(serverCode ?? "") { Device = MachineName() });
 
     public Task LinkWithProviderAsync(string? serverCode) =>
         connection.CallAsync(Operations.Link, new(serverCode ?? ""));
@@ -49,11 +54,11 @@ public sealed class SignInClient(BackendConnection connection, Func<string> read
     public Task<IReadOnlyList<Notification>> GetNotificationsAsync() =>
         connection.CallAsync(Operations.Notifications, new());
 
-    private async Task SignInAsync(Operation<Credential, Welcome> operation, string? secret)
+    private async Task SignInAsync(Operation<Credential, Welcome> operation, Credential credential)
     {
         try
         {
-            connection.Player = await connection.CallOpenlyAsync(operation, new(secret ?? ""));
+            connection.Player = await connection.CallOpenlyAsync(operation, credential);
         }
         catch (BackendException error)
         {
@@ -63,6 +68,9 @@ public sealed class SignInClient(BackendConnection connection, Func<string> read
 
         SignedIn?.Invoke();
     }
+
+    private string MachineName() =>
+        Base64Url.EncodeToString(HMACSHA256.HashData(Encoding.UTF8.GetBytes(readDeviceSecret()), "machine"u8));
 
     private string Remember(PlayerName reply)
     {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Tamberwick.Services.Online;
 
 namespace Tamberwick.Services.Protocol;
@@ -12,6 +13,13 @@ public sealed record Refusal(BackendError Code, string Message, IReadOnlyList<No
 public sealed class Credential(string secret)
 {
     public string Secret => secret;
+
+    /// <summary>
+    /// With a games provider's code, which machine signs in: a name that stands for it without giving its secret away,
+    /// so that a sign-in retires that machine's earlier ones and not those of the player's other machines.
+    /// </summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string? Device { get; init; }
 }
 
 public sealed class Access(string token)

@@ -201,6 +201,27 @@ public sealed class AccountTests
     }
 
     [Theory, EveryHosting]
+    public async Task One_profile_on_two_machines_keeps_one_sign_in_on_each(Hosting hosting)
+    {
+        await using var backend = await TestBackend.StartAsync(hosting);
+        var (desk, laptop) = (backend.NewDevice(), backend.NewDevice());
+        foreach (var machine in new[] { desk, laptop })
+            machine.WriteProfile($$"""{ "displayName": "Ada", "key": "{{new string('k', 43)}}" }""");
+
+        for (var i = 0; i < 3; i++)
+        {
+            await desk.SignIn.SignInWithProviderAsync(await desk.ProviderCodeAsync());
+            await laptop.SignIn.SignInWithProviderAsync(await laptop.ProviderCodeAsync());
+        }
+
+        Assert.Equal(desk.Id, laptop.Id);
+        Assert.Equal(2, await backend.QueryAsync(sql => sql.FirstAsync<int>(
+            "SELECT COUNT(*) FROM sign_ins WHERE player_id = @id", new { id = desk.Id })));
+        Assert.Null(await desk.LoadAsync("key"));
+        Assert.Null(await laptop.LoadAsync("key"));
+    }
+
+    [Theory, EveryHosting]
     public async Task Notifications_reach_their_player_even_when_the_sign_in_is_refused(Hosting hosting)
     {
         await using var backend = await TestBackend.StartAsync(hosting);

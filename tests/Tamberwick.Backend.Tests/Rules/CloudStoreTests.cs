@@ -126,8 +126,8 @@ public sealed class CloudStoreTests
             """
             ALTER TABLE cloud_values DROP COLUMN revision;
             DROP TABLE kill_allowances;
-            DROP INDEX sign_ins_by_credential;
-            ALTER TABLE sign_ins DROP COLUMN credential_hash;
+            DROP INDEX sign_ins_by_device;
+            ALTER TABLE sign_ins DROP COLUMN device_hash;
             DELETE FROM schema_steps WHERE version >= 2
             """));
 

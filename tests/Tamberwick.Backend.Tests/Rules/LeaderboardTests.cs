@@ -82,17 +82,28 @@ public sealed class LeaderboardTests
     {
         await using var backend = await TestBackend.StartAsync(hosting, instances: 2);
         var (player, honest) = (await backend.NewPlayerAsync(), await backend.NewPlayerAsync());
-        var twin = await backend.NewPlayerAsync(sameMachineAs: player);
+        // The player's other machine, on a profile linked to the same account.
+        var twin = backend.NewDevice();
+        twin.WriteProfile("""{ "displayName": "Ada" }""");
+        var code = await twin.ProviderCodeAsync();
+        await player.SignIn.LinkWithProviderAsync(code);
+        await twin.SignIn.SignInWithProviderAsync(code);
         Assert.Equal(player.Id, twin.Id);
 
-        // A script's burst, shared between two servers, in no time at all.
-        var totals = await Task.WhenAll(
-            Enumerable.Range(0, 200).Select(call => (call % 2 == 0 ? player : twin).KillAsync(100_000)));
+        // A script's burst, shared between two servers, in no time at all: as many calls at once as an address may
+        // have tokens looked up, and as many in all as a player's limit lets through.
+        var totals = new List<int>();
+        for (var wave = 0; wave < 4; wave++)
+        {
+            totals.AddRange(await Task.WhenAll(
+                Enumerable.Range(0, 45).Select(call => (call % 2 == 0 ? player : twin).KillAsync(100_000))));
+        }
+
         Assert.Equal(4_400, await honest.KillAsync(4_400));
         if (hosting == Hosting.Embedded)
         {
             // Inside the game nobody else shares the board, and the tools' records lead a week in one call.
-            Assert.Equal(20_000_000, totals.Max());
+            Assert.Equal(18_000_000, totals.Max());
             return;
         }
 
