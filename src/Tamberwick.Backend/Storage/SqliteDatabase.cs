@@ -66,6 +66,15 @@ public sealed class SqliteDatabase(string path) : Database
         }
     }
 
+    public override void Dispose()
+    {
+        connection?.Dispose();
+        connection = null;
+    }
+
+    // A transaction here already holds the whole file.
+    internal override Task LockAsync(Sql sql, string name, bool shared) => Task.CompletedTask;
+
     /// <summary>Whether the file holds the tables that its recorded schema steps make, no more and no other.</summary>
     private static async Task<bool> HasItsOwnSchemaAsync(Sql sql)
     {
@@ -91,15 +100,6 @@ public sealed class SqliteDatabase(string path) : Database
         var made = (await fresh.QueryAsync<string>(DescribeSchema)).Order(StringComparer.Ordinal);
         return found.SequenceEqual(made);
     }
-
-    public override void Dispose()
-    {
-        connection?.Dispose();
-        connection = null;
-    }
-
-    // A transaction here already holds the whole file.
-    internal override Task LockAsync(Sql sql, string name, bool shared) => Task.CompletedTask;
 
     private SqliteConnection Open()
     {

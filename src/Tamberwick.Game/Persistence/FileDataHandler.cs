@@ -37,8 +37,10 @@ public sealed class FileDataHandler(string dataDirPath, SaveSettings settings)
             AtomicFile.Write(path, settings.UseEncryption ? EncryptDecrypt(text) : text);
             if (Read(allowRestoreFromBackup: true) is not { } verified || verified.IsCorrupted())
                 throw new IOException("Data could not be verified and backup could not be created.");
+
+            // The read has undone a corrupted record, and said so; any other record that did not come back is an error.
             if (verified.ToText() != text)
-                throw new IOException("The file did not keep the record, and the backup took its place.");
+                return data.IsCorrupted() ? false : throw new IOException("The file did not keep the record.");
 
             if (MayReplaceBackup())
                 AtomicFile.Write(BackupPath, File.ReadAllBytes(path));
