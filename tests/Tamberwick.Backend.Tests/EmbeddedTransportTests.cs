@@ -97,6 +97,8 @@ public sealed class EmbeddedTransportTests : IDisposable
     [Theory]
     [InlineData("PRAGMA writable_schema = ON; UPDATE sqlite_master SET sql = replace(sql, 'value TEXT', 'valuf TEXT')"
         + " WHERE name = 'cloud_values'")] // a flipped bit in a column's name
+    [InlineData("PRAGMA writable_schema = ON; UPDATE sqlite_master SET sql = replace(sql, 'version', 'versign')"
+        + " WHERE name = 'schema_steps'")] // and one in the table of steps, which is read first
     [InlineData("DROP TABLE calendar")]
     [InlineData("CREATE TABLE stranger (id TEXT)")]
     [InlineData("DROP INDEX scores_by_rank")]

@@ -81,7 +81,12 @@ public sealed class SqliteDatabase(string path) : Database
         var found = (await sql.ListAsync<string>(DescribeSchema)).Order(StringComparer.Ordinal).ToList();
         if (found.Count == 0)
             return true;
-        if (!found.Contains("table schema_steps of schema_steps"))
+
+        // The table of steps is read first, so it must be whole first.
+        using var fresh = new SqliteConnection("Data Source=:memory:");
+        await fresh.OpenAsync();
+        await fresh.ExecuteAsync(Schema.StepsTable);
+        if (!(await fresh.QueryAsync<string>(DescribeSchema)).All(found.Contains))
             return false;
 
         var steps = await sql.ListAsync<long>("SELECT version FROM schema_steps ORDER BY version");
@@ -92,9 +97,6 @@ public sealed class SqliteDatabase(string path) : Database
         if (steps.Count > Schema.Steps.Length)
             return true;
 
-        using var fresh = new SqliteConnection("Data Source=:memory:");
-        await fresh.OpenAsync();
-        await fresh.ExecuteAsync(Schema.StepsTable);
         foreach (var step in Schema.Steps.Take(steps.Count))
             await fresh.ExecuteAsync(step);
         var made = (await fresh.QueryAsync<string>(DescribeSchema)).Order(StringComparer.Ordinal);
