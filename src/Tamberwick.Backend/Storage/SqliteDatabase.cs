@@ -49,14 +49,16 @@ public sealed class SqliteDatabase(string path) : Database
 
     /// <summary>Reads the whole file. A file that is merely locked or forbidden is an error, not damage.</summary>
     /// <remarks>
-    /// A garbled row can leave the file whole but point at a player who is gone, and a flipped bit in the schema can
-    /// rename a column that every call names: both fail every call, so both count as damage.
+    /// A garbled row can leave the file whole but point at a player who is gone, a flipped bit in the schema can
+    /// rename a column that every call names, and an index can disagree with its table, which the quick check does
+    /// not look at: each fails every call that meets it, so each counts as damage. The file is small, so the full
+    /// check costs little.
     /// </remarks>
     public async Task<bool> IsDamagedAsync()
     {
         try
         {
-            return await RunAsync(async sql => await sql.FirstAsync<string>("PRAGMA quick_check(1)") != "ok"
+            return await RunAsync(async sql => await sql.FirstAsync<string>("PRAGMA integrity_check(1)") != "ok"
                 || await sql.FirstAsync<string>("PRAGMA foreign_key_check") is not null
                 || !await HasItsOwnSchemaAsync(sql));
         }
