@@ -117,6 +117,27 @@ public sealed class EmbeddedTransportTests : IDisposable
     }
 
     [Fact]
+    public async Task A_file_whose_index_disagrees_with_its_table_is_set_aside()
+    {
+        var options = Options("game");
+        var player = await SignInAsync(options);
+        await ChangeAsync(options.DatabasePath, "PRAGMA journal_mode = DELETE");
+
+        // The player's id in the index of sign-ins, one letter changed, as a flipped bit leaves it.
+        var bytes = File.ReadAllBytes(options.DatabasePath);
+        var page = await RootPageAsync(options.DatabasePath, "sign_ins_by_player");
+        var at = bytes.AsSpan((page - 1) * 4096, 4096).IndexOf(System.Text.Encoding.ASCII.GetBytes(player));
+        Assert.True(at >= 0);
+        bytes[((page - 1) * 4096) + at] ^= 1;
+        File.WriteAllBytes(options.DatabasePath, bytes);
+
+        Assert.Equal(await SignInAsync(options), await SignInAsync(options));
+        await SaveAndLoadAsync(options);
+        Assert.NotEmpty(Directory.GetFiles(options.DataFolder, "*.damaged-*"));
+        Assert.Single(warnings);
+    }
+
+    [Fact]
     public async Task A_sound_file_of_every_schema_so_far_is_kept()
     {
         var options = Options("game");
@@ -146,6 +167,13 @@ public sealed class EmbeddedTransportTests : IDisposable
     {
         using var database = new SqliteDatabase(path);
         await database.RunAsync(sql => sql.ExecuteAsync(statements));
+    }
+
+    private static async Task<int> RootPageAsync(string path, string name)
+    {
+        using var database = new SqliteDatabase(path);
+        return await database.RunAsync(sql =>
+            sql.FirstAsync<int>("SELECT rootpage FROM sqlite_master WHERE name = @name", new { name }));
     }
 
     private static async Task SaveAndLoadAsync(ServiceOptions options)
