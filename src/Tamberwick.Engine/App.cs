@@ -68,6 +68,7 @@ public sealed class App : IDisposable
         Tweens.Run();
         Stage.Tell(Callback.LateFrame);
         Stage.RemoveDestroyed();
+        Preferences.Wait(realSeconds);
     }
 
     /// <summary>Runs code from outside the frame loop as if a component had run it.</summary>

@@ -93,6 +93,63 @@ public sealed class EmbeddedTransportTests : IDisposable
         Assert.Single(warnings);
     }
 
+    // Each leaves every page whole, so that only a look at the tables themselves finds it.
+    [Theory]
+    [InlineData("PRAGMA writable_schema = ON; UPDATE sqlite_master SET sql = replace(sql, 'value TEXT', 'valuf TEXT')"
+        + " WHERE name = 'cloud_values'")] // a flipped bit in a column's name
+    [InlineData("PRAGMA writable_schema = ON; UPDATE sqlite_master SET sql = replace(sql, 'version', 'versign')"
+        + " WHERE name = 'schema_steps'")] // and one in the table of steps, which is read first
+    [InlineData("DROP TABLE calendar")]
+    [InlineData("CREATE TABLE stranger (id TEXT)")]
+    [InlineData("DROP INDEX scores_by_rank")]
+    [InlineData("DELETE FROM schema_steps")]
+    [InlineData("UPDATE schema_steps SET version = 9")]
+    public async Task A_file_whose_tables_are_not_the_ones_the_game_made_is_set_aside(string damage)
+    {
+        var options = Options("game");
+        await SignInAsync(options);
+        await ChangeAsync(options.DatabasePath, damage);
+
+        Assert.Equal(await SignInAsync(options), await SignInAsync(options));
+        await SaveAndLoadAsync(options);
+        Assert.NotEmpty(Directory.GetFiles(options.DataFolder, "*.damaged-*"));
+        Assert.Single(warnings);
+    }
+
+    [Fact]
+    public async Task A_file_whose_index_disagrees_with_its_table_is_set_aside()
+    {
+        var options = Options("game");
+        var player = await SignInAsync(options);
+        await ChangeAsync(options.DatabasePath, "PRAGMA journal_mode = DELETE");
+
+        // The player's id in the index of sign-ins, one letter changed, as a flipped bit leaves it.
+        var bytes = File.ReadAllBytes(options.DatabasePath);
+        var page = await RootPageAsync(options.DatabasePath, "sign_ins_by_player");
+        var at = bytes.AsSpan((page - 1) * 4096, 4096).IndexOf(System.Text.Encoding.ASCII.GetBytes(player));
+        Assert.True(at >= 0);
+        bytes[((page - 1) * 4096) + at] ^= 1;
+        File.WriteAllBytes(options.DatabasePath, bytes);
+
+        Assert.Equal(await SignInAsync(options), await SignInAsync(options));
+        await SaveAndLoadAsync(options);
+        Assert.NotEmpty(Directory.GetFiles(options.DataFolder, "*.damaged-*"));
+        Assert.Single(warnings);
+    }
+
+    [Fact]
+    public async Task A_sound_file_of_every_schema_so_far_is_kept()
+    {
+        var options = Options("game");
+        var player = await SignInAsync(options);
+        await ChangeAsync(options.DatabasePath, "PRAGMA journal_mode = DELETE");
+
+        Assert.Equal(player, await SignInAsync(options));
+        await SaveAndLoadAsync(options);
+        Assert.Empty(Directory.GetFiles(options.DataFolder, "*.damaged-*"));
+        Assert.Empty(warnings);
+    }
+
     [Fact]
     public async Task A_file_that_cannot_be_opened_fails_the_call_and_is_tried_again_at_the_next()
     {
@@ -104,6 +161,27 @@ public sealed class EmbeddedTransportTests : IDisposable
         Directory.Delete(options.DatabasePath);
         await services.SignIn.SignInAnonymouslyAsync();
         Assert.NotEmpty(services.SignIn.PlayerId);
+    }
+
+    private static async Task ChangeAsync(string path, string statements)
+    {
+        using var database = new SqliteDatabase(path);
+        await database.RunAsync(sql => sql.ExecuteAsync(statements));
+    }
+
+    private static async Task<int> RootPageAsync(string path, string name)
+    {
+        using var database = new SqliteDatabase(path);
+        return await database.RunAsync(sql =>
+            sql.FirstAsync<int>("SELECT rootpage FROM sqlite_master WHERE name = @name", new { name }));
+    }
+
+    private static async Task SaveAndLoadAsync(ServiceOptions options)
+    {
+        using var services = options.CreateServices();
+        await services.SignIn.SignInAnonymouslyAsync();
+        await services.CloudStore.SaveAsync(new Dictionary<string, object> { ["gems"] = 1 });
+        Assert.Equal("1", (await services.CloudStore.LoadAsync(new HashSet<string> { "gems" }))["gems"]);
     }
 
     private static async Task<string> SignInAsync(ServiceOptions options)

@@ -4,7 +4,9 @@ namespace Tamberwick.Backend.Storage;
 internal static class Schema
 {
     // Times are milliseconds since 1970, UTC.
-    private static readonly string[] Steps =
+    internal const string StepsTable = "CREATE TABLE IF NOT EXISTS schema_steps (version INTEGER PRIMARY KEY)";
+
+    internal static readonly string[] Steps =
     [
         """
         CREATE TABLE players (
@@ -100,7 +102,7 @@ internal static class Schema
     public static Task<int> UpgradeAsync(Database database) => database.TransactAsync(async sql =>
     {
         await sql.LockAsync("schema");
-        await sql.ExecuteAsync("CREATE TABLE IF NOT EXISTS schema_steps (version INTEGER PRIMARY KEY)");
+        await sql.ExecuteAsync(StepsTable);
         var version = await sql.FirstAsync<int>("SELECT COALESCE(MAX(version), 0) FROM schema_steps");
         if (version > Steps.Length)
         {

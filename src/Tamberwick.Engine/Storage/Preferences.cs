@@ -4,12 +4,20 @@ using System.Text.Json.Nodes;
 namespace Tamberwick.Engine.Storage;
 
 /// <summary>Small settings of this device, by key. A value of the wrong type counts as absent.</summary>
-/// <remarks>Changes reach the disk at every scene load, pause and exit, or through <see cref="Flush"/>.</remarks>
+/// <remarks>
+/// Changes reach the disk half a second after the first of them, so that a game that dies keeps them, and at every
+/// scene load, pause and exit, or through <see cref="Flush"/>.
+/// </remarks>
 public sealed class Preferences
 {
+    /// <summary>How long a change waits for others to be written with it, in seconds of the player's time.</summary>
+    public const float WriteDelay = 0.5f;
+
     private readonly string path;
     private readonly JsonObject values;
     private bool changed;
+    private bool failed;
+    private float waited;
 
     internal Preferences(string path)
     {
@@ -44,15 +52,28 @@ public sealed class Preferences
         if (!changed)
             return;
 
+        waited = 0;
         try
         {
             AtomicFile.Write(path, values.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
-            changed = false;
+            changed = failed = false;
         }
         catch (Exception error) when (AtomicFile.IsDiskFault(error))
         {
             Log.Error($"The preferences could not be written: {error.Message}");
+            failed = true;
         }
+    }
+
+    /// <summary>Lets a frame's time pass, and writes the changes that have waited long enough.</summary>
+    /// <remarks>After a failed write only a new change, a scene load, a pause or the exit try again.</remarks>
+    internal void Wait(float realSeconds)
+    {
+        if (!changed || failed)
+            return;
+        waited += realSeconds;
+        if (waited >= WriteDelay)
+            Flush();
     }
 
     private static JsonObject Read(string path)
@@ -100,5 +121,6 @@ public sealed class Preferences
     {
         values[key] = value;
         changed = true;
+        failed = false;
     }
 }

@@ -6,32 +6,25 @@ namespace Tamberwick.Game.Persistence;
 public sealed class FileDataHandler(string dataDirPath, SaveSettings settings)
 {
     private const string BackupExtension = ".bak";
+    private const string RolledBack = "Data could not be verified and was rolled back to previous version.";
 
     private readonly string path = Path.Combine(dataDirPath, settings.FileName);
+
+    // Set when a read found no sound record in the file or in a backup that was there, so that the record in use came
+    // from neither. A backup that is sound after all may then be all that is left of the player's progress, and it
+    // is kept as it is for the rest of the run.
+    private bool backupIsNotOurs;
+    private bool backupKeptLogged;
+
+    private string BackupPath => path + BackupExtension;
 
     /// <summary>The file's record, or null. It can be a corrupted one when the backup is no better.</summary>
     public SaveGameData? Load(bool allowRestoreFromBackup)
     {
-        if (!File.Exists(path))
-            return null;
-
-        if (Read(path, out var record) is not { } problem)
-            return record;
-
-        if (!allowRestoreFromBackup)
-        {
-            Log.Error($"Rollback failed. Data could not be loaded.{problem}");
-            SetAside(path + BackupExtension);
-            return record;
-        }
-
-        Log.Info($"Error loading data from file. Attempting to roll back {path}: {problem}");
-        SetAside(path);
-        if (AttemptRollback(path))
-            return Load(allowRestoreFromBackup: false);
-
-        // A full disk has no room for the rollback, but the backup can still be read where it lies.
-        return Read(path + BackupExtension, out var backup) is null ? backup : record;
+        var record = Read(allowRestoreFromBackup);
+        if (allowRestoreFromBackup && (record is null || record.IsCorrupted()) && Exists(BackupPath))
+            backupIsNotOurs = true;
+        return record;
     }
 
     /// <summary>Writes the record and says whether the file now holds it.</summary>
@@ -42,15 +35,20 @@ public sealed class FileDataHandler(string dataDirPath, SaveSettings settings)
             Directory.CreateDirectory(dataDirPath);
             var text = data.ToText();
             AtomicFile.Write(path, settings.UseEncryption ? EncryptDecrypt(text) : text);
-            if (Load(allowRestoreFromBackup: true) is not { } verified || verified.IsCorrupted())
+            if (Read(allowRestoreFromBackup: true) is not { } verified || verified.IsCorrupted())
                 throw new IOException("Data could not be verified and backup could not be created.");
 
-            AtomicFile.Write(path + BackupExtension, File.ReadAllBytes(path));
-            return verified.ToText() == text;
+            // The read has undone a corrupted record, and said so; any other record that did not come back is an error.
+            if (verified.ToText() != text)
+                return data.IsCorrupted() ? false : throw new IOException("The file did not keep the record.");
+
+            if (MayReplaceBackup())
+                AtomicFile.Write(BackupPath, File.ReadAllBytes(path));
+            return true;
         }
         catch (Exception error) when (AtomicFile.IsDiskFault(error))
         {
-            Log.Info($"Error saving data to {path}: {error.Message}");
+            Log.Error($"Error saving data to {path}: {error.Message}");
             return false;
         }
     }
@@ -71,7 +69,7 @@ public sealed class FileDataHandler(string dataDirPath, SaveSettings settings)
                 throw new IOException("Tried to roll back but backup file does not exist.");
 
             AtomicFile.Write(fullPath, File.ReadAllBytes(backupPath));
-            Log.Warning("Data could not be verified and was rolled back to previous version.");
+            Log.Warning(RolledBack);
             return true;
         }
         catch (Exception error) when (AtomicFile.IsDiskFault(error))
@@ -81,16 +79,79 @@ public sealed class FileDataHandler(string dataDirPath, SaveSettings settings)
         }
     }
 
-    private static void SetAside(string file)
+    private static bool Exists(string file) => File.Exists(file) || Directory.Exists(file);
+
+    private static bool SetAside(string file)
     {
         try
         {
             AtomicFile.SetAside(file);
+            return true;
         }
         catch (Exception error) when (AtomicFile.IsDiskFault(error))
         {
             Log.Warning($"No copy of {file} could be kept: {error.Message}");
+            return false;
         }
+    }
+
+    private SaveGameData? Read(bool allowRestoreFromBackup)
+    {
+        SaveGameData? record = null;
+        string? problem;
+        if (Exists(path))
+            problem = Read(path, out record);
+        else if (allowRestoreFromBackup && Exists(BackupPath))
+            problem = "The file is missing.";
+        else
+            return null;
+
+        if (problem is null)
+            return record;
+
+        if (!allowRestoreFromBackup)
+        {
+            Log.Error($"Rollback failed. Data could not be loaded.{problem}");
+            SetAside(BackupPath);
+            return record;
+        }
+
+        Log.Info($"Error loading data from file. Attempting to roll back {path}: {problem}");
+        if (File.Exists(path))
+            SetAside(path);
+        if (AttemptRollback(path))
+            return Read(allowRestoreFromBackup: false);
+
+        // A full disk, or a folder in the file's place, has no room for the rollback, but the backup can still be
+        // read where it lies.
+        if (Read(BackupPath, out var backup) is not null)
+            return record;
+        Log.Warning(RolledBack);
+        return backup;
+    }
+
+    /// <summary>
+    /// Whether the backup may take the file's new content. A backup that cannot be read is kept aside first; a sound
+    /// one is kept as it is while the record in use came from neither file, as it may then be all that is left.
+    /// </summary>
+    private bool MayReplaceBackup()
+    {
+        if (!Exists(BackupPath))
+            return true;
+        if (Read(BackupPath, out _) is not null)
+        {
+            if (!File.Exists(BackupPath) || !SetAside(BackupPath))
+                return false;
+            backupIsNotOurs = false;
+            return true;
+        }
+
+        if (!backupIsNotOurs)
+            return true;
+        if (!backupKeptLogged)
+            Log.Warning($"{BackupPath} is kept as it is, as the record in use came from neither it nor the save file.");
+        backupKeptLogged = true;
+        return false;
     }
 
     /// <summary>Returns what is wrong with a file, or null when its record is sound.</summary>

@@ -1,4 +1,5 @@
 using Tamberwick.Game.Persistence;
+using Tamberwick.Services.Online;
 
 namespace Tamberwick.Tools.Saves;
 
@@ -30,8 +31,17 @@ public sealed class DamageTrial : IDisposable
 
         // The seeds go round every choice of files.
         var damaged = files.Where((_, i) => ((seed % 15 + 1) >> i & 1) == 1).ToList();
-        foreach (var path in damaged.Select(name => Path.Combine(folder, name)))
-            File.WriteAllBytes(path, Damaged(File.ReadAllBytes(path), random));
+        // Random damage seldom lands in the few hundred bytes that say what the tables are, and seldom leaves the rest
+        // whole, so on seeds that three divides the database takes one flipped bit there instead. Its draws are taken
+        // all the same, so that the other files keep their damage.
+        foreach (var name in damaged)
+        {
+            var path = Path.Combine(folder, name);
+            var bytes = File.ReadAllBytes(path);
+            var damage = Damaged(bytes.ToArray(), random);
+            var hitsSchema = name == Database && seed % 3 == 0;
+            File.WriteAllBytes(path, hitsSchema ? SchemaHit(bytes, new Random(~seed)) : damage);
+        }
 
         // A changed digit leaves a record as sound as any. Then all we can ask is that the game goes on.
         var passesForSound = damaged.Exists(name => name is Save or Backup
@@ -44,7 +54,22 @@ public sealed class DamageTrial : IDisposable
         GameFault.Unless(Progress.Advance(game), "The game could not save again.");
         game.Restart();
         game.RunUntil(() => game.Shows("HomeScreens"));
-        GameFault.Unless(game.Services.SignIn.PlayerId is { Length: > 0 }, "The backend did not recover.");
+        GameFault.Unless(game.Services.SignIn.PlayerId is { Length: > 0 } && Serves(game), "The backend did not recover.");
+    }
+
+    /// <summary>Whether the backend keeps the cloud copy and takes scores, each of which reads other tables.</summary>
+    private static bool Serves(GameDriver game)
+    {
+        try
+        {
+            game.Score(wave: 1, kills: 1);
+            var stored = game.Finish(() => new CloudSaveClient().Load(["GameDataBlob"]));
+            return stored?.GetValueOrDefault("GameDataBlob") == game.Saved.ToText();
+        }
+        catch (BackendException)
+        {
+            return false;
+        }
     }
 
     public void Dispose() => scratch.Delete(recursive: true);
@@ -71,6 +96,29 @@ public sealed class DamageTrial : IDisposable
                 break;
         }
 
+        return bytes;
+    }
+
+    /// <summary>Flips one bit of one letter in the text of a statement that made a table or an index.</summary>
+    private static byte[] SchemaHit(byte[] bytes, Random random)
+    {
+        var letters = new List<int>();
+        var create = "CREATE "u8;
+        for (var at = bytes.AsSpan().IndexOf(create); at >= 0;)
+        {
+            var end = at + create.Length;
+            for (; end < bytes.Length && bytes[end] is >= 0x20 and < 0x7f or (byte)'\n'; end++)
+            {
+                if (char.IsAsciiLetterLower((char)bytes[end]))
+                    letters.Add(end);
+            }
+
+            var next = bytes.AsSpan(end).IndexOf(create);
+            at = next < 0 ? -1 : end + next;
+        }
+
+        if (letters.Count > 0)
+            bytes[letters[random.Next(letters.Count)]] ^= (byte)(1 << random.Next(5));
         return bytes;
     }
 

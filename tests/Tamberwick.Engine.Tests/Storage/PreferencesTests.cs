@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Tamberwick.Engine.Scenes;
 using Tamberwick.Engine.Storage;
 
@@ -61,6 +62,47 @@ public sealed class PreferencesTests : IDisposable
         app.Stage.Load("Home");
         app.Step();
         Assert.Contains("2", File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void Changes_reach_the_disk_within_a_second_of_play_and_those_close_together_in_one_write()
+    {
+        Saved.SetInt("Level", 1);
+        app.Run(Preferences.WriteDelay - 0.1f);
+        Assert.False(File.Exists(FilePath));
+
+        Saved.SetInt("Level", 2);
+        Saved.SetString("Name", "Ro");
+        app.Run(0.2f);
+
+        // What a game that dies now leaves behind.
+        var written = JsonNode.Parse(File.ReadAllText(FilePath))!;
+        Assert.Equal((2, "Ro"), (written["Level"]!.GetValue<int>(), written["Name"]!.GetValue<string>()));
+        Assert.Empty(Directory.GetFiles(app.DataFolder, "*.tmp"));
+    }
+
+    [Fact]
+    public void A_timed_write_that_fails_is_reported_once_and_tried_again_at_the_next_change()
+    {
+        var obstacle = Directory.CreateDirectory(FilePath + ".tmp");
+        Saved.SetInt("Level", 1);
+        app.Run(5);
+        Assert.Single(app.Messages);
+        Assert.False(File.Exists(FilePath));
+
+        obstacle.Delete();
+        Saved.SetInt("Level", 3);
+        app.Run(1);
+        Assert.Contains("3", File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void A_folder_is_synced_after_a_rename_where_the_platform_has_the_call()
+    {
+        AtomicFile.Write(FilePath, "{}");
+
+        Assert.Equal(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), AtomicFile.FlushFolderOf(FilePath));
+        Assert.False(AtomicFile.FlushFolderOf(Path.Combine(app.DataFolder, "gone", "preferences.json")));
     }
 
     [Fact]

@@ -34,6 +34,40 @@ public class DataPersistenceManagerTests
         Assert.False(game.Saved.IsCorrupted());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lost_save_file_is_played_on_from_its_backup_with_no_database_beside_it(bool folderInItsPlace)
+    {
+        var folder = Directory.CreateTempSubdirectory("tamberwick-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "save.json.bak"), new SaveGameData { gems = 777 }.ToText());
+            if (folderInItsPlace)
+                Directory.CreateDirectory(Path.Combine(folder, "save.json"));
+
+            using (var game = TestGame.AtHome(new DriverOptions { DataFolder = folder }))
+            {
+                Assert.Equal("777", game.TextOf("TopBar/Gems"));
+                Collectables.Instance.AddGems(1);
+                game.Tap("OpenSettings");
+                game.Tap("Settings/SaveNow");
+                Assert.Equal(folderInItsPlace ? "Not saved" : "Saved!", game.TextOf("Settings/SaveNow"));
+            }
+
+            var backup = SaveGameData.FromText(File.ReadAllText(Path.Combine(folder, "save.json.bak")))!;
+            Assert.Equal(folderInItsPlace ? 777 : 778, backup.gems);
+
+            // With the folder still in the way, the cloud copy is where the gem that was earned lives on.
+            using var again = TestGame.AtHome(new DriverOptions { DataFolder = folder });
+            Assert.Equal("778", again.TextOf("TopBar/Gems"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void Progress_that_equality_overlooks_still_comes_down_from_the_cloud()
     {

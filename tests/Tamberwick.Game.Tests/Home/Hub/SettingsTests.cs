@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Tamberwick.Game.Tests.Content;
 
 namespace Tamberwick.Game.Tests.Home.Hub;
@@ -21,6 +22,19 @@ public class SettingsTests
 
         game.Restart();
         Assert.Equal(Language.Korean, TextTables.Current.Language);
+    }
+
+    [Fact]
+    public void A_language_chosen_is_on_the_disk_within_a_second_for_a_game_that_then_dies()
+    {
+        using var game = TestGame.AtHome();
+        game.Tap("OpenSettings");
+        game.Tap("Language/Open");
+        game.Tap("Options/Korean");
+        game.Run(1);
+
+        var written = JsonNode.Parse(File.ReadAllText(Path.Combine(game.DataFolder, "preferences.json")))!;
+        Assert.Equal((int)Language.Korean, written["Language"]!.GetValue<int>());
     }
 
     [Fact]
