@@ -103,7 +103,7 @@ public sealed class EmbeddedTransportTests : IDisposable
     [InlineData("CREATE TABLE stranger (id TEXT)")]
     [InlineData("DROP INDEX scores_by_rank")]
     [InlineData("DELETE FROM schema_steps")]
-    [InlineData("UPDATE schema_steps SET version = 9")]
+    [InlineData("UPDATE schema_steps SET version = 9 WHERE version = 1")]
     public async Task A_file_whose_tables_are_not_the_ones_the_game_made_is_set_aside(string damage)
     {
         var options = Options("game");
