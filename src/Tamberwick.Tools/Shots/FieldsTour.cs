@@ -3,7 +3,7 @@ using Tamberwick.Game.Content;
 
 namespace Tamberwick.Tools.Shots;
 
-/// <summary>Each level's own field: the board laid out on it, and the first clash of its wave.</summary>
+/// <summary>Each level's own field: the board laid out on it, and the first clash of a wave.</summary>
 public sealed class FieldsTour : Tour
 {
     private static readonly UnitName[] army =
@@ -11,13 +11,14 @@ public sealed class FieldsTour : Tour
 
     public override void Walk(Album album)
     {
-        for (var level = 1; level <= LevelCount(album); level++)
+        // A game of its own for each, since a board stays laid out from one level to the next.
+        for (int level = 1, levels = 1; level <= levels; level++)
         {
-            // A game of its own for each, since a board stays laid out from one level to the next.
             using var game = album.Start();
+            levels = GameContent.Current.LevelCount;
             foreach (var hero in army)
                 game.GiveCards(hero, tier: 2);
-            game.EnterLevel(level);
+            game.EnterLevel(level, wave: 3);
             game.FinishTutorial();
             // Near the grid's corners and its middle, where the field's own scenery comes closest.
             game.PlaceCard(-10.5f, 3);
@@ -28,13 +29,7 @@ public sealed class FieldsTour : Tour
             album.Take(game, $"field-{level}");
 
             game.Fight();
-            album.Take(game, $"field-{level}-battle", settleSeconds: 4);
+            album.Take(game, $"field-{level}-battle", settleSeconds: 3);
         }
-    }
-
-    private static int LevelCount(Album album)
-    {
-        using var game = album.Start();
-        return GameContent.Current.LevelCount;
     }
 }
