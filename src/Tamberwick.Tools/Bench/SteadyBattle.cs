@@ -3,7 +3,7 @@ using Tamberwick.Engine.Physics;
 using Tamberwick.Game.Battle.Roster;
 using Tamberwick.Game.Battle.Units;
 using Tamberwick.Game.Content;
-using Tamberwick.Game.Scenes.Theme;
+using Tamberwick.Game.Scenes.Level;
 
 namespace Tamberwick.Tools.Bench;
 
@@ -56,7 +56,7 @@ public sealed class SteadyBattle(int bodies) : Component
 
     private IEnumerable<SceneObject> Build() =>
     [
-        Widgets.Scenery("Grass"),
+        Battlefield.Picture("CloverFields"),
         new SceneObject("Battle").At(ground.Center.WithZ())
             .With(new GridGraph((int)ground.Size.X, (int)ground.Size.Y, ground.Grown(-0.5f).Min, (_, _) => true))
             .With(new BoxCollider { Size = ground.Size, IsTrigger = true })

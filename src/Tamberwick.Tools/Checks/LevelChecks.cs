@@ -32,13 +32,16 @@ internal static class LevelChecks
         foreach (var level in Enum.GetValues<LevelType>().SelectMany(content.Levels).Append(content.EndlessLevel))
             findings.Try(() => _ = level.image);
         foreach (var level in levels.All())
-            findings.Try(() => _ = Battlefield.Build(level.Ground));
+            findings.Try(() => _ = Battlefield.Build(level));
     }
 
     private static void CheckLevel(LevelFile level, LevelsFile levels, Site site)
     {
         site.At("id").Expect(levels.All().Count(other => other.Id == level.Id) == 1, "one that no other level has");
         site.At("scene").Expect(GameScenes.All().Count(scene => scene.Name == level.Scene) == 1, "a name of its own");
+        site.At("field").Expect(
+            level == levels.Endless || levels.Campaign.Count(other => other.Field == level.Field) == 1,
+            "one that no other level of the campaign has");
         site.Positive("strength", level.Strength);
         site.AtLeast("gems", level.Gems);
         site.AtLeast("rubies", level.Rubies);

@@ -1,7 +1,7 @@
 using Tamberwick.Game.Battle.Roster;
 using Tamberwick.Game.Content;
+using Tamberwick.Game.Content.Levels;
 using Tamberwick.Game.Scenes.Level;
-using static Tamberwick.Game.Battle.Audio.AudioDataSO;
 
 namespace Tamberwick.Tools.Shots;
 
@@ -21,10 +21,10 @@ public sealed class SpellsTour : Tour
     public override void Walk(Album album)
     {
         using var game = album.Start();
-        var grounds = Enum.GetValues<FootStepSoundType>();
+        var levels = GameContent.Current.LevelsFile.Campaign;
         foreach (var spell in Enum.GetValues<SpellName>())
         {
-            Muster(game, grounds[(int)spell % grounds.Length], company, cards: 9, enemies: 30);
+            Muster(game, levels[(int)spell % levels.Length], company, cards: 9, enemies: 30);
             var isForHeroes = spell is SpellName.Heal or SpellName.Haste or SpellName.Summon;
             game.AimSpell(spell, isForHeroes ? -3 : 2, spell == SpellName.Summon ? 3 : -1, tier: 2);
             var name = $"spell-{spell.ToString().ToLowerInvariant()}";
@@ -38,13 +38,13 @@ public sealed class SpellsTour : Tour
             });
         }
 
-        Muster(game, FootStepSoundType.Grass, host, cards: 36, enemies: 90);
+        Muster(game, levels[0], host, cards: 36, enemies: 90);
         album.Take(game, "crowd", settleSeconds: 4);
     }
 
-    private static void Muster(GameDriver game, FootStepSoundType ground, UnitName[] heroes, int cards, int enemies)
+    private static void Muster(GameDriver game, LevelFile level, UnitName[] heroes, int cards, int enemies)
     {
-        game.App.Stage.Register(new Scene(nameof(Battlefield), () => Battlefield.Build(ground)));
+        game.App.Stage.Register(new Scene(nameof(Battlefield), () => Battlefield.Build(level)));
         game.App.Stage.Load(nameof(Battlefield));
         game.Step();
         for (var i = 0; i < cards; i++)

@@ -31,6 +31,7 @@ public sealed class ContentCheckTests
     [InlineData(Waves, FirstCell, "", "wave 1: expected at least one monster")]
     [InlineData("levels/waves/EndlessCycle.json", "(?s).+", "[]", "expected at least one wave")]
     [InlineData("levels/levels.json", "\"Level 2\"", "\"Home\"", "Level2, scene")]
+    [InlineData("levels/levels.json", "\"HowlingWood\"", "\"CloverFields\"", "Level2, field: expected one that no other")]
     [InlineData("levels/levels.json", @"(?<=""rewardFactors"": )\[.+?\]", "[1]", "rewardFactors")]
     [InlineData("chests.json", "\"Slinger\"", "\"Monk\"", "Slinger: expected a way to get it")]
     [InlineData("chests.json", "\"MagicMissiles\"", "\"Haste\"", "MagicMissiles: expected a way to get it")]
@@ -78,7 +79,7 @@ public sealed class ContentCheckTests
     {
         string[] files =
         [
-            "art/enemies/Dragon.svg", "art/levels/Level4.svg", "art/projectiles/Arrow.svg", "art/scenery/Sand.svg",
+            "art/enemies/Dragon.svg", "art/fields/DustyRoad.svg", "art/levels/Level4.svg", "art/projectiles/Arrow.svg",
             "art/units/Queen.svg", "levels/waves/Level9.json", "units/Monk.json",
         ];
         using var content = new ContentCopy();

@@ -1,8 +1,10 @@
+using Tamberwick.Game.Battle;
 using Tamberwick.Game.Battle.Roster;
 using Tamberwick.Game.Battle.Weapons;
 using Tamberwick.Game.Content;
 using Tamberwick.Game.Content.Levels;
 using Tamberwick.Game.Preparation.Upgrades;
+using static Tamberwick.Game.Battle.Audio.AudioDataSO;
 
 namespace Tamberwick.Game.Tests.Content;
 
@@ -68,5 +70,18 @@ public sealed class UnitAndLevelContentTests
                 UnitUpgrade.MeleeReflectDmg,
             ],
             GameContent.Current.LevelsFile.Campaign[4..9].Select(level => level.Upgrades.Single()));
+    }
+
+    [Theory]
+    [InlineData(1, "CloverFields", FootStepSoundType.Grass)]
+    [InlineData(2, "HowlingWood", FootStepSoundType.Grass)]
+    [InlineData(3, "ChieftainsCamp", FootStepSoundType.Grass)]
+    public void A_level_is_fought_on_its_own_field_and_sounds_of_its_ground(
+        int level, string field, FootStepSoundType ground)
+    {
+        using var game = TestGame.InLevel(level);
+
+        Assert.Equal($"art/fields/{field}.svg", game.Find<SpriteRenderer>("Field").Sprite.Name);
+        Assert.Equal(ground, GameData.currentLevel!.footStepsSound);
     }
 }

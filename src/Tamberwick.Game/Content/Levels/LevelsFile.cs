@@ -23,9 +23,11 @@ public sealed record LevelsFile(float[] RewardFactors, LevelFile[] Campaign, Lev
 
 /// <summary>A level, as all its difficulties share it.</summary>
 /// <param name="Id">The name of its picture and of its file of waves.</param>
+/// <param name="Field">The drawing in <c>art/fields</c> that its battles are fought on.</param>
+/// <param name="Ground">What the field is underfoot, which its footsteps sound of.</param>
 /// <param name="Strength">The factor on the last wave's enemies. The waves before it rise to it from 1.</param>
 public sealed record LevelFile(
-    string Id, TextId Name, string Scene, AudioDataSO.FootStepSoundType Ground, float Strength, int Rubies)
+    string Id, TextId Name, string Scene, string Field, AudioDataSO.FootStepSoundType Ground, float Strength, int Rubies)
 {
     public int Gems { get; set; }
     public Challenges[] Challenges { get; set; } = [];

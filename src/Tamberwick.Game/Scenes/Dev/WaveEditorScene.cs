@@ -22,7 +22,7 @@ internal static class WaveEditorScene
         var monsters = new EnemyManager { enemies = [.. content.EnemyNames.Select(content.Enemy)] };
         return
         [
-            Scenery("Grass"),
+            Level.Battlefield.Picture("CloverFields"),
             new SceneObject("SafeArea").OnLayer(Layer.Ground).With(new AreaOutline(SpawnCell.SafeArea)),
             Singletons.Holder(monsters),
             Singletons.Holder(new EnemyPlacement { squarePrefab = new("Box", EnemyBox), yOffset = 0.2f }),

@@ -52,7 +52,7 @@ public sealed class LevelScene
         var isFirstLevel = Level == GameContent.Current.LevelsFile.Campaign[0];
         return
         [
-            .. Battlefield.Build(Level.Ground),
+            .. Battlefield.Build(Level),
             board,
 
             // The referee comes first, so that a loss in the frame of the last kill is a loss.

@@ -22,10 +22,11 @@ public sealed class WaveRunnerTests : IDisposable
         content.Change("enemies/Orc.json", @"(?<=""damage"": )[\d.]+", "10");
         content.Write("levels/levels.json", """
             { "rewardFactors": [1, 2, 3], "cycleFactors": [2, 3],
-              "campaign": [{ "id": "Level1", "name": "levelCloverFields", "scene": "Level 1", "ground": "Grass",
+              "campaign": [{ "id": "Level1", "name": "levelCloverFields", "scene": "Level 1", "field": "CloverFields",
+                             "ground": "Grass",
                              "strength": 1, "gems": 100, "rubies": 30, "units": ["Monk"], "spells": ["Laser"] }],
-              "endless": { "id": "Endless", "name": "levelEndless", "scene": "Endless", "ground": "Sand",
-                           "strength": 1, "rubies": 0 } }
+              "endless": { "id": "Endless", "name": "levelEndless", "scene": "Endless", "field": "Ramparts",
+                           "ground": "Sand", "strength": 1, "rubies": 0 } }
             """);
         content.Write("levels/waves/Level1.json", $$"""
             [{{Orc}},
