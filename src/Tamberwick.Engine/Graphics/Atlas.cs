@@ -186,8 +186,8 @@ internal sealed class Atlas : IDisposable
         var bakes = unbaked.ToArray();
         unbaked.Clear();
         var done = painted;
-        var work = Task.Run(() => Parallel.ForEach(bakes,
-            new ParallelOptions { MaxDegreeOfParallelism = BackgroundPainters }, bake => done.Enqueue(PaintAlone(bake))));
+        var options = new ParallelOptions { MaxDegreeOfParallelism = BackgroundPainters };
+        var work = Task.Run(() => Parallel.ForEach(bakes, options, bake => done.Enqueue(PaintAlone(bake))));
         workers = workers.IsCompleted ? work : Task.WhenAll(workers, work);
     }
 
