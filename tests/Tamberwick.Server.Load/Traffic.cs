@@ -12,20 +12,22 @@ internal static class Traffic
 {
     private static readonly Request[] Mix =
     [
-        new("own rank", 25, (crowd, player) => crowd.CallAsync(player, Operations.OwnScore, new(AnyBoard()))),
-        new("top page", 20, (crowd, player) => crowd.CallAsync(player, Operations.Scores, new(AnyBoard(), 0, 12))),
-        new("cloud save", 15, (crowd, player) =>
+        new("own rank", 25, (crowd, player, random) =>
+            crowd.CallAsync(player, Operations.OwnScore, new(AnyBoard(random)))),
+        new("top page", 20, (crowd, player, random) =>
+            crowd.CallAsync(player, Operations.Scores, new(AnyBoard(random), 0, 12))),
+        new("cloud save", 15, (crowd, player, _) =>
             crowd.CallAsync(player, Operations.Save, new(new() { ["GameDataBlob"] = Population.Record }))),
-        new("cloud load", 12, (crowd, player) => crowd.CallAsync(player, Operations.Load, new(["GameDataBlob"]))),
-        Function("kills", 10, "IncrementWeeklyKill", () => new { delta = Random.Shared.Next(1, 300) }),
-        new("endless score", 5, (crowd, player) =>
-            crowd.CallAsync(player, Operations.AddScore, new(Board.EndlessName, Population.Wave(Random.Shared)))),
-        new("event", 5, (crowd, player) =>
+        new("cloud load", 12, (crowd, player, _) => crowd.CallAsync(player, Operations.Load, new(["GameDataBlob"]))),
+        Function("kills", 10, "IncrementWeeklyKill", random => new { delta = random.Next(1, 300) }),
+        new("endless score", 5, (crowd, player, random) =>
+            crowd.CallAsync(player, Operations.AddScore, new(Board.EndlessName, Population.Wave(random)))),
+        new("event", 5, (crowd, player, _) =>
             crowd.CallAsync(player, Operations.RecordEvent, new("levelGameOver", Wire.ToElement(new { wave = 3 })))),
-        new("next reset", 4, (crowd, player) =>
+        new("next reset", 4, (crowd, player, _) =>
             crowd.CallAsync(player, Operations.Versions, new(Board.WeeklyKillsName))),
-        new("sign-in", 3, (crowd, player) => crowd.SignInAgainAsync(player)),
-        Function("spend", 1, "SpendWeeklyTickets", () => new { count = 1 }),
+        new("sign-in", 3, (crowd, player, _) => crowd.SignInAgainAsync(player)),
+        Function("spend", 1, "SpendWeeklyTickets", _ => new { count = 1 }),
     ];
 
     public static async Task<(Sample[] Samples, TimeSpan Elapsed)> RunAsync(Crowd crowd, int rate, int seconds)
@@ -50,17 +52,19 @@ internal static class Traffic
 
         async Task<Sample> SendAsync(Request request, int player, TimeSpan due)
         {
-            var call = request.Send(crowd, player);
+            var call = request.Send(crowd, player, random);
             await call.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             return new(request.Kind, watch.Elapsed - due, call.IsCompletedSuccessfully);
         }
     }
 
-    private static string AnyBoard() => Random.Shared.Next(2) == 0 ? Board.EndlessName : Board.WeeklyKillsName;
+    private static string AnyBoard(Random random) => random.Next(2) == 0 ? Board.EndlessName : Board.WeeklyKillsName;
 
-    private static Request Function(string kind, int percent, string name, Func<object> arguments) =>
-        new(kind, percent, (crowd, player) =>
-            crowd.CallAsync(player, Operations.CallFunction, new(Guid.NewGuid(), name, Wire.ToElement(arguments()))));
+    private static Request Function(string kind, int percent, string name, Func<Random, object> arguments) =>
+        new(kind, percent, (crowd, player, random) => crowd.CallAsync(
+            player, Operations.CallFunction, new(Guid.NewGuid(), name, Wire.ToElement(arguments(random)))));
 
-    private sealed record Request(string Kind, int Percent, Func<Crowd, int, Task> Send);
+    // What a request carries is drawn from the timetable's own seeded generator, on the one thread that sends, so
+    // that two runs send the same requests and differ only in how the server meets them.
+    private sealed record Request(string Kind, int Percent, Func<Crowd, int, Random, Task> Send);
 }

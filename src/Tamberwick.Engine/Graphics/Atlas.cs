@@ -59,6 +59,7 @@ internal sealed class Atlas : IDisposable
     private readonly ConcurrentQueue<Painted> painted = new();
     private readonly List<Painted> waiting = [];
     private AtlasPage? open;
+    private Task workers = Task.CompletedTask;
     private float pixelsPerUnit;
     private long frame;
 
@@ -103,6 +104,9 @@ internal sealed class Atlas : IDisposable
         region.Page.LastUsed = frame;
         return true;
     }
+
+    /// <summary>Ends when the workers have painted all that was handed to them so far.</summary>
+    public Task Workers => workers;
 
     /// <summary>Whether sprites have been placed that are yet to be painted.</summary>
     public bool HasPlaced => unbaked.Count > 0;
@@ -182,8 +186,9 @@ internal sealed class Atlas : IDisposable
         var bakes = unbaked.ToArray();
         unbaked.Clear();
         var done = painted;
-        _ = Task.Run(() => Parallel.ForEach(bakes, new ParallelOptions { MaxDegreeOfParallelism = BackgroundPainters },
-            bake => done.Enqueue(PaintAlone(bake))));
+        var options = new ParallelOptions { MaxDegreeOfParallelism = BackgroundPainters };
+        var work = Task.Run(() => Parallel.ForEach(bakes, options, bake => done.Enqueue(PaintAlone(bake))));
+        workers = workers.IsCompleted ? work : Task.WhenAll(workers, work);
     }
 
     private static Painted PaintAlone(Bake bake)

@@ -39,6 +39,12 @@ public sealed class Renderer : IDisposable
     public static bool IsBehind =>
         progress.Value is { } shown && (shown.Baking || shown.Scene != Stage.Current.ScenesLoaded);
 
+    /// <summary>
+    /// Ends when the workers have painted every picture that was left out so far. Each shows from the next frames, as
+    /// its page is copied, so that a tool or a test can know when a frame will be whole without timing the workers.
+    /// </summary>
+    public Task PaintedBehind => atlas.Workers;
+
     public void Draw(SKCanvas canvas, Viewport viewport)
     {
         atlas.BeginFrame(viewport.PixelsPerUiUnit);

@@ -184,13 +184,7 @@ public sealed class RendererTests : IDisposable
         Assert.True(Renderer.IsBehind);
         AssertRow(picture, (-700, Color.Black), (620, Color.Black));
 
-        for (var frame = 0; frame < 500 && Renderer.IsBehind; frame++)
-        {
-            Thread.Sleep(2);
-            Draw(behind);
-        }
-
-        Assert.False(Renderer.IsBehind);
+        Assert.Equal(1, DrawUntilWhole(behind));
         AssertRow(picture, row);
         AssertRow(row);
         Assert.All(app.TakeExceptions(), error => Assert.Contains("the picture cannot be painted", error));
@@ -215,13 +209,7 @@ public sealed class RendererTests : IDisposable
         Show([.. large, Square(green).At(400, 0), Picture(Flag()).Sized(200, 200).At(-400, 0)]);
         Draw(behind);
         Assert.True(Renderer.IsBehind);
-        for (var frame = 0; frame < 500 && Renderer.IsBehind; frame++)
-        {
-            Thread.Sleep(2);
-            Draw(behind);
-        }
-
-        Assert.False(Renderer.IsBehind);
+        Assert.Equal(8, DrawUntilWhole(behind));
         AssertRow(picture, (-450, red), (-350, blue), (0, blue), (400, green));
     }
 
@@ -245,15 +233,16 @@ public sealed class RendererTests : IDisposable
         Assert.False(SceneTransition.IsPlaying);
 
         SceneTransition.Start("Battle", look, delay: 0);
-        var frames = 0;
-        for (; SceneTransition.IsPlaying; frames++)
+        var (frames, heldShut) = (0, 0);
+        for (; SceneTransition.IsPlaying && frames < 100; frames++)
         {
-            Thread.Sleep(2);
+            WaitForPainters(behind);
             app.Step();
+            heldShut += SceneTransition.IsShut && Renderer.IsBehind ? 1 : 0;
             Draw(behind);
         }
 
-        Assert.InRange(frames, 14, 36);
+        Assert.Equal((14, 1), (frames, heldShut));
         AssertRow(picture, (-40, red), (40, blue));
     }
 
@@ -329,6 +318,24 @@ public sealed class RendererTests : IDisposable
         foreach (var (x, color) in expected)
             AssertPixel(drawn, x, 0, color);
     }
+
+    // The workers finish before each frame, so that what the frames show does not hang on how busy the machine is.
+    private int DrawUntilWhole(Renderer by)
+    {
+        var frames = 0;
+        for (; frames < 100 && Renderer.IsBehind; frames++)
+        {
+            WaitForPainters(by);
+            Draw(by);
+        }
+
+        Assert.False(Renderer.IsBehind);
+        return frames;
+    }
+
+    // Only against a hang: a working build is done long before.
+    private static void WaitForPainters(Renderer by) =>
+        Assert.True(by.PaintedBehind.Wait(TimeSpan.FromMinutes(1)), "The workers never finished painting.");
 
     private void Draw(Renderer by)
     {
