@@ -164,11 +164,7 @@ public sealed class AccountTests
     {
         await using var backend = await TestBackend.StartAsync(hosting);
         var (player, other) = (await backend.NewPlayerAsync(), await backend.NewPlayerAsync());
-        var laptop = backend.NewDevice();
-        laptop.WriteProfile("""{ "displayName": "Ada" }""");
-        var code = await laptop.ProviderCodeAsync();
-        await player.SignIn.LinkWithProviderAsync(code);
-        await laptop.SignIn.SignInWithProviderAsync(code);
+        var laptop = await backend.NewLinkedMachineAsync(player);
 
         var runs = new List<Device>();
         for (var i = 0; i < 3; i++)

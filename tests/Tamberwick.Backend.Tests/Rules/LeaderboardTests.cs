@@ -82,13 +82,7 @@ public sealed class LeaderboardTests
     {
         await using var backend = await TestBackend.StartAsync(hosting, instances: 2);
         var (player, honest) = (await backend.NewPlayerAsync(), await backend.NewPlayerAsync());
-        // The player's other machine, on a profile linked to the same account.
-        var twin = backend.NewDevice();
-        twin.WriteProfile("""{ "displayName": "Ada" }""");
-        var code = await twin.ProviderCodeAsync();
-        await player.SignIn.LinkWithProviderAsync(code);
-        await twin.SignIn.SignInWithProviderAsync(code);
-        Assert.Equal(player.Id, twin.Id);
+        var twin = await backend.NewLinkedMachineAsync(player);
 
         // A script's burst, shared between two servers, in no time at all: as many calls at once as an address may
         // have tokens looked up, and as many in all as a player's limit lets through.

@@ -83,7 +83,9 @@ public sealed class TicketTests
     {
         await using var backend = await TestBackend.StartAsync(Hosting.Postgres, instances: 3);
         var first = await backend.NewPlayerAsync();
-        Device[] runs = [first, await LinkedMachineAsync(), await LinkedMachineAsync()];
+        // Each machine signs in with a profile of its own, linked to the first's account: a sign-in of one machine
+        // retires that machine's earlier ones, not another's.
+        Device[] runs = [first, await backend.NewLinkedMachineAsync(first), await backend.NewLinkedMachineAsync(first)];
         await Task.WhenAll(runs.Select(run => run.KillAsync(1)));
 
         backend.Clock.Advance(TimeSpan.FromDays(7));
@@ -91,18 +93,5 @@ public sealed class TicketTests
 
         Assert.Equal(5, replies.Count(reply => reply.Ok));
         Assert.Equal("""{"2027-03-01":5}""", await first.LoadAsync("weeklyTicketLedger"));
-
-        // Each machine signs in with a profile of its own, linked to the first's account: a sign-in of one machine
-        // retires that machine's earlier ones, not another's.
-        async Task<Device> LinkedMachineAsync()
-        {
-            var machine = backend.NewDevice();
-            machine.WriteProfile("""{ "displayName": "Ada" }""");
-            var code = await machine.ProviderCodeAsync();
-            await first.SignIn.LinkWithProviderAsync(code);
-            await machine.SignIn.SignInWithProviderAsync(code);
-            Assert.Equal(first.Id, machine.Id);
-            return machine;
-        }
     }
 }

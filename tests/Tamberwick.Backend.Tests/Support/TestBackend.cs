@@ -74,6 +74,18 @@ public sealed class TestBackend : IAsyncDisposable
         return device;
     }
 
+    /// <summary>Another machine of the player's, signed in with a profile that the player has linked.</summary>
+    public async Task<Device> NewLinkedMachineAsync(Device player)
+    {
+        var machine = NewDevice();
+        machine.WriteProfile("""{ "displayName": "Ada" }""");
+        var code = await machine.ProviderCodeAsync();
+        await player.SignIn.LinkWithProviderAsync(code);
+        await machine.SignIn.SignInWithProviderAsync(code);
+        Assert.Equal(player.Id, machine.Id);
+        return machine;
+    }
+
     public async Task<Device[]> NewPlayersAsync(int count)
     {
         var players = new Device[count];
