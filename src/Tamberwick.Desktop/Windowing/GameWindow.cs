@@ -104,8 +104,9 @@ public sealed unsafe class GameWindow : IDisposable
         renderer.Draw(screen.CanvasOfSize(viewport.WindowWidth, viewport.WindowHeight), viewport);
         screen.Present();
 
-        // Once the first frame is up, the drawings of the scenes to come are read while the player looks at it.
-        _ = Art.PrepareAll();
+        // Once the first frame is up, the drawings of the scenes to come are read while the player looks at it. A
+        // level's field is a whole screen's drawing, and a run shows one of them: each is read when its level is built.
+        _ = Art.PrepareAll(name => !name.StartsWith("fields/", StringComparison.Ordinal));
     }
 
     public void Hide() => SDL_HideWindow(window);

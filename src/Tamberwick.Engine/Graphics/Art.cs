@@ -30,8 +30,9 @@ public static class Art
     /// <summary>
     /// Starts reading every drawing on a worker, once for each app, so that a scene's first frame has only to paint
     /// them. Reading them takes much longer than painting; a window calls this, while headless runs read on demand.
+    /// Drawings that <paramref name="ahead"/> turns down are read when they are first asked for, and held only then.
     /// </summary>
-    public static Task PrepareAll()
+    public static Task PrepareAll(Func<string, bool>? ahead = null)
     {
         if (preparing.Value is { } started)
             return started;
@@ -41,6 +42,7 @@ public static class Art
         var names = Directory.Exists(root)
             ? Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories)
                 .Select(file => Path.ChangeExtension(Path.GetRelativePath(root, file), null).Replace('\\', '/'))
+                .Where(ahead ?? (_ => true))
                 .Order(StringComparer.Ordinal)
                 .ToArray()
             : [];
