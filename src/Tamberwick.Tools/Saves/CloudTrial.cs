@@ -1,5 +1,4 @@
 using Microsoft.AspNetCore.Builder;
-using Tamberwick.Game.Progression.Currencies;
 using Tamberwick.Server;
 using Tamberwick.Services.Protocol;
 
@@ -30,7 +29,7 @@ public sealed class CloudTrial : IDisposable
         using (var desk = Play("desk"))
         {
             Expect(desk, "The desk, started with the server away,", (600, 501));
-            Earn(desk, gems: 50);
+            desk.EarnAndSave(gems: 50);
         }
 
         StartServer();
@@ -45,12 +44,12 @@ public sealed class CloudTrial : IDisposable
     {
         StartServer();
         using var a = Play("desk");
-        Earn(a, gems: 100);
+        a.EarnAndSave(gems: 100);
         using var b = Play("laptop");
         Expect(b, "The laptop", (100, 0));
 
-        Earn(a, gems: 300);
-        Earn(b, rubies: 50);
+        a.EarnAndSave(gems: 300);
+        b.EarnAndSave(rubies: 50);
         GameFault.Unless(
             b.Logged.Any(entry => entry is { Level: LogLevel.Warning } && entry.Message.Contains("not written")),
             "The laptop's save was not refused.");
@@ -75,20 +74,6 @@ public sealed class CloudTrial : IDisposable
         GameFault.Unless(
             saved == expected && shown == expected,
             $"{holder} held {saved} gems and rubies and showed {shown}, not {expected}.");
-    }
-
-    /// <summary>Earns through the game and saves with the settings' button, as a player would.</summary>
-    private static void Earn(GameDriver game, int gems = 0, int rubies = 0)
-    {
-        game.App.Run(() =>
-        {
-            Collectables.Instance.AddGems(gems);
-            Collectables.Instance.AddRubies(rubies);
-        });
-        game.Tap("OpenSettings");
-        game.Tap("Settings/SaveNow");
-        game.Tap("Settings/Close");
-        game.RunUntil(() => game.App.PendingWork == 0);
     }
 
     /// <summary>Starts the game on a machine of the player, online with the trial's server.</summary>

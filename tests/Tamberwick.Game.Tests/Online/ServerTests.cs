@@ -70,12 +70,12 @@ public sealed class ServerTests : IAsyncLifetime
     public void A_machine_that_missed_another_s_save_leaves_the_cloud_to_it()
     {
         using var a = Start("desk", "Marigold");
-        Earn(a, gems: 100);
+        a.EarnAndSave(gems: 100);
         using var b = Start("laptop", "Marigold");
         Assert.Equal("100", b.TextOf("TopBar/Gems"));
 
-        Earn(a, gems: 300);
-        Earn(b, rubies: 50);
+        a.EarnAndSave(gems: 300);
+        b.EarnAndSave(rubies: 50);
 
         Assert.Contains(b.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("not written"));
         Assert.Equal((100, 50), (b.Saved.gems, b.Saved.rubies));
@@ -116,19 +116,6 @@ public sealed class ServerTests : IAsyncLifetime
         Assert.Contains(game.Logged, entry => entry.Message.Contains("A name must show", StringComparison.Ordinal));
         Assert.Matches("^[A-Za-z]+[0-9]{3}$", game.Services.SignIn.PlayerName);
         Assert.Equal(0, game.App.Preferences.GetInt("GPNameSynced"));
-    }
-
-    private static void Earn(GameDriver game, int gems = 0, int rubies = 0)
-    {
-        game.App.Run(() =>
-        {
-            Collectables.Instance.AddGems(gems);
-            Collectables.Instance.AddRubies(rubies);
-        });
-        game.Tap("OpenSettings");
-        game.Tap("Settings/SaveNow");
-        game.Tap("Settings/Close");
-        game.RunUntil(() => game.App.PendingWork == 0);
     }
 
     private async Task StartServerAsync(string urls)
