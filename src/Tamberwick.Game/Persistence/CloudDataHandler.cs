@@ -141,8 +141,7 @@ public sealed partial class CloudDataHandler
 
     private async Task<SaveGameData?> ReadAsync()
     {
-        var answer = await cloudSaveClient.LoadRevised([SAVE_GAME_DATA_KEY])
-            ?? throw new BackendException(BackendError.Unreachable, "The cloud could not be read.");
+        var answer = CloudSaveClient.Required(await cloudSaveClient.LoadRevised([SAVE_GAME_DATA_KEY]));
         if (answer.Values.TryGetValue(SAVE_GAME_DATA_KEY, out var text))
         {
             Log.Info("Found Single Blob JSON");
@@ -200,10 +199,7 @@ public sealed partial class CloudDataHandler
         long held;
         try
         {
-            var answer = await cloudSaveClient.LoadRevised([SAVE_GAME_DATA_KEY]);
-            if (answer is null)
-                throw new BackendException(BackendError.Unreachable, "The cloud could not be read.");
-
+            var answer = CloudSaveClient.Required(await cloudSaveClient.LoadRevised([SAVE_GAME_DATA_KEY]));
             if (answer.Values.ContainsKey(SAVE_GAME_DATA_KEY))
             {
                 held = answer.Revisions?.GetValueOrDefault(SAVE_GAME_DATA_KEY) ?? -1;
@@ -214,8 +210,7 @@ public sealed partial class CloudDataHandler
             {
                 // The older layout holds a record too, which only the start-up merges.
                 held = 0;
-                unchanged = !HoldsOlderLayout(await cloudSaveClient.LoadAll()
-                    ?? throw new BackendException(BackendError.Unreachable, "The cloud could not be read."));
+                unchanged = !HoldsOlderLayout(CloudSaveClient.Required(await cloudSaveClient.LoadAll()));
             }
         }
         catch (BackendException error)

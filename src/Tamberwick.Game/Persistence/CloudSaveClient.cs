@@ -64,7 +64,8 @@ public sealed class CloudSaveClient : ISaveClient
     }
 
     /// <summary>Insists on an answer, for callers that must not take a failed read for an empty one.</summary>
-    internal static Dictionary<string, string> Required(Dictionary<string, string>? answer) =>
+    internal static T Required<T>(T? answer)
+        where T : class =>
         answer ?? throw new BackendException(BackendError.Unreachable, "The cloud could not be read.");
 
     private static async Task<bool> Call(Task action)
