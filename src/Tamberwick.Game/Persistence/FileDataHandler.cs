@@ -16,6 +16,9 @@ public sealed class FileDataHandler(string dataDirPath, SaveSettings settings)
     private bool backupIsNotOurs;
     private bool backupKeptLogged;
 
+    // Once this run has copied a verified file over the backup, the backup is known to be sound and ours.
+    private bool backupWrittenHere;
+
     private string BackupPath => path + BackupExtension;
 
     /// <summary>The file's record, or null. It can be a corrupted one when the backup is no better.</summary>
@@ -23,7 +26,7 @@ public sealed class FileDataHandler(string dataDirPath, SaveSettings settings)
     {
         var record = Read(allowRestoreFromBackup);
         if (allowRestoreFromBackup && (record is null || record.IsCorrupted()) && Exists(BackupPath))
-            backupIsNotOurs = true;
+            (backupIsNotOurs, backupWrittenHere) = (true, false);
         return record;
     }
 
@@ -43,7 +46,11 @@ public sealed class FileDataHandler(string dataDirPath, SaveSettings settings)
                 return data.IsCorrupted() ? false : throw new IOException("The file did not keep the record.");
 
             if (MayReplaceBackup())
+            {
                 AtomicFile.Write(BackupPath, File.ReadAllBytes(path));
+                backupWrittenHere = true;
+            }
+
             return true;
         }
         catch (Exception error) when (AtomicFile.IsDiskFault(error))
@@ -136,7 +143,7 @@ public sealed class FileDataHandler(string dataDirPath, SaveSettings settings)
     /// </summary>
     private bool MayReplaceBackup()
     {
-        if (!Exists(BackupPath))
+        if (backupWrittenHere || !Exists(BackupPath))
             return true;
         if (Read(BackupPath, out _) is not null)
         {
