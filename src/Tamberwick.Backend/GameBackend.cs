@@ -83,30 +83,28 @@ public sealed class GameBackend
     {
         try
         {
-            if (address is not null)
-                addressLimit.Admit(address);
+            if (address is not null && !addressLimit.TryAdmit(address))
+                return new(Replies.RateLimited);
             if (!handlers.TryGetValue(operation, out var handler))
                 return new(Replies.Refuse(new(BackendError.NotFound, "There is no such operation.")));
 
             if (!handler.ForPlayer)
             {
-                if (address is not null)
-                    signInLimit.Admit(address);
-                return new(handler, player: null, address);
+                return address is null || signInLimit.TryAdmit(address)
+                    ? new(handler, player: null, address)
+                    : new(Replies.RateLimited);
             }
 
             // A token that nobody holds costs a look into the database, so an address may bring only a few. Each look
             // is counted while it runs, and forgiven when the token was good.
-            if (address is not null)
-                strangerLimit.Admit(address);
+            if (address is not null && !strangerLimit.TryAdmit(address))
+                return new(Replies.RateLimited);
             var player = await signIns.PlayerOfAsync(accessToken);
-            if (address is not null)
-            {
-                strangerLimit.Refund(address);
-                playerLimit.Admit(player);
-            }
+            if (address is null)
+                return new(handler, player, address);
 
-            return new(handler, player, address);
+            strangerLimit.Refund(address);
+            return playerLimit.TryAdmit(player) ? new(handler, player, address) : new(Replies.RateLimited);
         }
         catch (Exception error)
         {
@@ -137,7 +135,8 @@ public sealed class GameBackend
     {
         try
         {
-            addressLimit.Admit(address);
+            if (!addressLimit.TryAdmit(address))
+                return Replies.RateLimited;
             await database.RunAsync(sql => sql.FirstAsync<int>("SELECT 1"));
             return new(200, """{"status":"ok"}""");
         }

@@ -1,5 +1,3 @@
-using Tamberwick.Services.Online;
-
 namespace Tamberwick.Backend;
 
 /// <summary>Lets each caller make a burst of calls, and after that so many a second.</summary>
@@ -15,7 +13,9 @@ internal sealed class RateLimiter(TimeProvider clock, int burst, int perSecond)
     private readonly Dictionary<string, TimeSpan> paidOffAt = [];
     private TimeSpan nextSweep;
 
-    public void Admit(string caller)
+    /// <summary>Charges a call to its caller, unless the caller is over the limit.</summary>
+    /// <remarks>A refusal is no exception: in a flood it is the usual answer, and it must cost next to nothing.</remarks>
+    public bool TryAdmit(string caller)
     {
         var now = clock.GetElapsedTime(start);
         lock (gate)
@@ -25,8 +25,9 @@ internal sealed class RateLimiter(TimeProvider clock, int burst, int perSecond)
 
             var debt = paidOffAt.TryGetValue(caller, out var at) && at > now ? at - now : TimeSpan.Zero;
             if (debt + cost > cost * burst)
-                throw new BackendException(BackendError.RateLimited, "Too many calls; try again in a moment.");
+                return false;
             paidOffAt[caller] = now + debt + cost;
+            return true;
         }
     }
 

@@ -6,11 +6,16 @@ namespace Tamberwick.Backend;
 /// <summary>Refusals as they go on the wire. None gives away anything of the backend's insides.</summary>
 public static class Replies
 {
-    public static BackendReply Malformed => Refuse(new(BackendError.Invalid, "The request's JSON is not as expected."));
+    public static BackendReply Malformed { get; } =
+        Refuse(new(BackendError.Invalid, "The request's JSON is not as expected."));
 
-    public static BackendReply TooLarge => Refuse(new(BackendError.TooLarge, "The request is too large."));
+    public static BackendReply TooLarge { get; } = Refuse(new(BackendError.TooLarge, "The request is too large."));
 
-    public static BackendReply Failed => Refuse(new(BackendError.Internal, "The backend could not finish the call."));
+    public static BackendReply Failed { get; } =
+        Refuse(new(BackendError.Internal, "The backend could not finish the call."));
+
+    public static BackendReply RateLimited { get; } =
+        Refuse(new(BackendError.RateLimited, "Too many calls; try again in a moment."));
 
     public static BackendReply Refuse(BackendException error)
     {

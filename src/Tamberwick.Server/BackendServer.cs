@@ -57,6 +57,7 @@ public static class BackendServer
         builder.Services.AddSingleton<IMemoryPoolFactory<byte>, SharedMemoryPool>();
         builder.Services.AddRoutingCore();
         builder.Services.AddHostedService<MemoryTidy>();
+        builder.Services.AddHostedService<WarmUp>();
         builder.Services.AddSingleton(_ => Database.At(settings["database"] ?? DefaultDatabase()));
 
         var app = builder.Build();

@@ -186,25 +186,32 @@ internal static class Attack
                 BaseAddress = server.Address,
                 Timeout = TimeSpan.FromSeconds(5),
             };
+
+            // The first call compiles this client, which takes longer than the server does to answer; it is not timed.
+            Ask(http);
             while (!stop.IsCancellationRequested)
             {
-                using var request = new HttpRequestMessage(HttpMethod.Get, "health");
-                request.Headers.Add("X-Forwarded-For", MonitorAddress);
-                request.Headers.ConnectionClose = true;
                 var watch = Stopwatch.StartNew();
-                try
-                {
-                    using var response = http.Send(request, CancellationToken.None);
-                    if (response.StatusCode != HttpStatusCode.OK)
-                        Interlocked.Increment(ref failures);
-                }
-                catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
-                {
+                if (!Ask(http))
                     Interlocked.Increment(ref failures);
-                }
-
                 latencies.Enqueue(watch.Elapsed);
                 stop.Token.WaitHandle.WaitOne(20);
+            }
+        }
+
+        private static bool Ask(HttpClient http)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Get, "health");
+            request.Headers.Add("X-Forwarded-For", MonitorAddress);
+            request.Headers.ConnectionClose = true;
+            try
+            {
+                using var response = http.Send(request, CancellationToken.None);
+                return response.StatusCode == HttpStatusCode.OK;
+            }
+            catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
+            {
+                return false;
             }
         }
     }

@@ -29,12 +29,16 @@ internal sealed class ServerProcess(Process process, Uri address) : IDisposable
             RedirectStandardOutput = true,
         })!;
 
+        // The server names its address as it begins to listen, and says that it has started once it has warmed up.
+        Uri? address = null;
         while (await process.StandardOutput.ReadLineAsync() is { } line)
         {
-            if (Regex.Match(line, @"http://[\d.:]+") is { Success: true } listening)
+            if (address is null && Regex.Match(line, @"http://[\d.:]+") is { Success: true } listening)
+                address = new(listening.Value);
+            if (address is not null && line.Contains("Application started", StringComparison.Ordinal))
             {
                 _ = process.StandardOutput.BaseStream.CopyToAsync(Console.OpenStandardError());
-                return new(process, new(listening.Value));
+                return new(process, address);
             }
         }
 

@@ -23,10 +23,15 @@ public sealed class PostgresDatabase(string connectionString) : Database
         new { name });
 
     /// <summary>Our own defaults, under whatever the operator wrote.</summary>
+    /// <remarks>
+    /// The pool keeps the connections that it opened: a burst of calls that had to open them anew would wait while the
+    /// database starts a process for each, and everything behind it with them.
+    /// </remarks>
     private static NpgsqlConnectionStringBuilder WithDefaults(string connectionString)
     {
         var settings = new NpgsqlConnectionStringBuilder
         {
+            MinPoolSize = 24,
             MaxPoolSize = 24,
             Timeout = 5,
             MaxAutoPrepare = 64,

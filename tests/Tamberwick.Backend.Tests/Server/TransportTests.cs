@@ -44,22 +44,26 @@ public sealed class TransportTests
         var player = await SignedInAsync(backend);
         using var http = new HttpClient { BaseAddress = backend.Address };
         for (var i = 0; i < 60; i++)
-            Assert.Equal(HttpStatusCode.Unauthorized, await SendAsync(MadeUp, "203.0.113.7"));
+            Assert.Equal(HttpStatusCode.Unauthorized, await ListKeysAsync(http, MadeUp, "203.0.113.7"));
 
-        Assert.Equal(HttpStatusCode.TooManyRequests, await SendAsync(MadeUp, "203.0.113.7"));
-        Assert.Equal(HttpStatusCode.OK, await SendAsync(player.AccessToken!, "203.0.113.8"));
+        Assert.Equal(HttpStatusCode.TooManyRequests, await ListKeysAsync(http, MadeUp, "203.0.113.7"));
+        Assert.Equal(HttpStatusCode.OK, await ListKeysAsync(http, player.AccessToken!, "203.0.113.8"));
         backend.Clock.Advance(TimeSpan.FromSeconds(0.5));
-        Assert.Equal(HttpStatusCode.OK, await SendAsync(player.AccessToken!, "203.0.113.7"));
-        Assert.Equal(HttpStatusCode.OK, await SendAsync(player.AccessToken!, "203.0.113.7"));
+        Assert.Equal(HttpStatusCode.OK, await ListKeysAsync(http, player.AccessToken!, "203.0.113.7"));
+        Assert.Equal(HttpStatusCode.OK, await ListKeysAsync(http, player.AccessToken!, "203.0.113.7"));
+    }
 
-        async Task<HttpStatusCode> SendAsync(string token, string address)
-        {
-            using var request = new HttpRequestMessage(HttpMethod.Post, "v1/cloud/keys");
-            request.Content = new StringContent("{}");
-            request.Headers.Authorization = new("Bearer", token);
-            request.Headers.Add("X-Forwarded-For", address);
-            return (await http.SendAsync(request)).StatusCode;
-        }
+    [Theory, EveryServer]
+    public async Task A_new_server_has_met_its_refusals_already_at_no_callers_cost(Hosting hosting)
+    {
+        await using var backend = await TestBackend.StartAsync(hosting);
+        using var http = new HttpClient { BaseAddress = backend.Address };
+
+        // Its own strangers seemed to come from the range set aside for benchmarks, and were turned away there.
+        Assert.Equal(HttpStatusCode.TooManyRequests, await ListKeysAsync(http, MadeUp, "198.18.0.1"));
+        for (var i = 0; i < 60; i++)
+            Assert.Equal(HttpStatusCode.Unauthorized, await ListKeysAsync(http, MadeUp, forwardedFor: null));
+        Assert.Equal(HttpStatusCode.TooManyRequests, await ListKeysAsync(http, MadeUp, forwardedFor: null));
     }
 
     [Theory, EveryServer]
@@ -129,6 +133,16 @@ public sealed class TransportTests
     }
 
     /// <summary>A player who has made a call, so that their token is to be had.</summary>
+    private static async Task<HttpStatusCode> ListKeysAsync(HttpClient http, string token, string? forwardedFor)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, "v1/cloud/keys");
+        request.Content = new StringContent("{}");
+        request.Headers.Authorization = new("Bearer", token);
+        if (forwardedFor is not null)
+            request.Headers.Add("X-Forwarded-For", forwardedFor);
+        return (await http.SendAsync(request)).StatusCode;
+    }
+
     private static async Task<Device> SignedInAsync(TestBackend backend)
     {
         var player = await backend.NewPlayerAsync();
