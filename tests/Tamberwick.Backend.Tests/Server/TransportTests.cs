@@ -132,7 +132,6 @@ public sealed class TransportTests
         Assert.Contains(setting, error.Message);
     }
 
-    /// <summary>A player who has made a call, so that their token is to be had.</summary>
     private static async Task<HttpStatusCode> ListKeysAsync(HttpClient http, string token, string? forwardedFor)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, "v1/cloud/keys");
@@ -143,6 +142,7 @@ public sealed class TransportTests
         return (await http.SendAsync(request)).StatusCode;
     }
 
+    /// <summary>A player who has made a call, so that their token is to be had.</summary>
     private static async Task<Device> SignedInAsync(TestBackend backend)
     {
         var player = await backend.NewPlayerAsync();
