@@ -151,6 +151,20 @@ internal sealed class Atlas : IDisposable
         }
     }
 
+    /// <summary>
+    /// Lets go of the pictures too large to share a page that this frame has not drawn. Such a picture, a level's field
+    /// or a screen's backdrop, mostly belongs to one scene: in the first frame of a scene, this frees what the scene
+    /// before it showed, rather than holding a page of several megabytes until the budget is reached.
+    /// </summary>
+    public void DropUndrawnAlone()
+    {
+        for (var i = pages.Count - 1; i >= 0; i--)
+        {
+            if (pages[i] is { IsAlone: true, IsPainting: false } page && page.LastUsed < frame)
+                Drop(page);
+        }
+    }
+
     public void Dispose()
     {
         while (pages.Count > 0)
@@ -272,7 +286,7 @@ internal sealed class Atlas : IDisposable
     {
         if (width * height > LargestShared * LargestShared || Math.Max(width, height) > PageSize / 2)
         {
-            pages.Add(new AtlasPage(width, height));
+            pages.Add(new AtlasPage(width, height, alone: true));
             pages[^1].Seal();
             return (pages[^1], Vector2.Zero);
         }

@@ -15,8 +15,10 @@ internal sealed class AtlasPage : IDisposable
     private SKImage? image;
     private int unpainted;
 
-    public AtlasPage(int width, int height)
+    /// <param name="alone">Whether the page holds one picture only, too large to share a page.</param>
+    public AtlasPage(int width, int height, bool alone = false)
     {
+        IsAlone = alone;
         info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         pixels = new SKBitmap(info);
         pixels.Erase(SKColors.Transparent);
@@ -25,6 +27,9 @@ internal sealed class AtlasPage : IDisposable
     public long LastUsed { get; set; }
 
     public int Bytes => info.BytesSize;
+
+    /// <summary>Whether the page holds one picture only, too large to share a page.</summary>
+    public bool IsAlone { get; }
 
     /// <summary>Whether the page is full, so that nothing more will be painted on it.</summary>
     public bool IsSealed { get; private set; }

@@ -18,6 +18,7 @@ public sealed class Renderer : IDisposable
     private readonly GRContext? gpu;
     private readonly bool bakesInBackground;
     private bool drawnBefore;
+    private int sceneDrawn;
 
     /// <param name="bakesInBackground">
     /// Whether new pictures are painted on workers, to be shown a few frames later, rather than within the frame that
@@ -64,6 +65,11 @@ public sealed class Renderer : IDisposable
         }
 
         groups.Clear();
+        if (sceneDrawn != Stage.Current.ScenesLoaded)
+        {
+            sceneDrawn = Stage.Current.ScenesLoaded;
+            atlas.DropUndrawnAlone();
+        }
 
         // Full pages move to the GPU in a frame that bakes nothing, as the first frames of a scene have enough to do.
         var baking = atlas.HasPlaced || atlas.IsBaking;

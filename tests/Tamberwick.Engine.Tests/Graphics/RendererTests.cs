@@ -214,6 +214,30 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_new_scene_lets_go_of_the_large_pictures_that_it_does_not_draw_and_keeps_the_rest()
+    {
+        // Counted by how often each is painted: a picture that was let go is painted again when it next shows.
+        // Drawn 1,000 pixels a side, the field and the banner are too large to share a page; the flag shares one.
+        var (field, banner, flag) = (new Counted("Field", 2000), new Counted("Banner", 2000), new Counted("Flag", 100));
+        app.App.Stage.Register(new Scene("Wood", () => [Canvas.Create("Canvas",
+            Picture(field).Sized(2000, 2000), Picture(banner).Sized(2000, 2000), Picture(flag))]));
+        app.App.Stage.Register(new Scene("Camp", () =>
+            [Canvas.Create("Canvas", Picture(banner).Sized(2000, 2000))]));
+        (string Scene, int Field, int Banner, int Flag)[] visits =
+            [("Wood", 1, 1, 1), ("Camp", 1, 1, 1), ("Wood", 2, 1, 1), ("Wood", 2, 1, 1)];
+
+        foreach (var (scene, paintsOfField, paintsOfBanner, paintsOfFlag) in visits)
+        {
+            app.App.Stage.Load(scene);
+            app.Step();
+            Draw(renderer);
+            Draw(renderer);
+            Assert.Equal((scene, paintsOfField, paintsOfBanner, paintsOfFlag),
+                (scene, field.Paints, banner.Paints, flag.Paints));
+        }
+    }
+
+    [Fact]
     public void Without_a_window_a_transition_opens_at_once_and_in_one_it_waits_a_while_for_the_new_scene()
     {
         var look = new TransitionSettings(Color.Black, Color.White, HalfDuration: 0.1f);
@@ -350,6 +374,16 @@ public sealed class RendererTests : IDisposable
         var (wanted, found) = (color.ToSkia(), drawn.GetPixel((drawn.Width + x) / 2, (drawn.Height - y) / 2));
         var off = new Vector3(wanted.Red - found.Red, wanted.Green - found.Green, wanted.Blue - found.Blue);
         Assert.True(off.Length() < 16, $"At ({x}, {y}) expected {wanted}, found {found}.");
+    }
+
+    /// <summary>A picture that counts how often it is painted.</summary>
+    private sealed class Counted(string name, float side) : Sprite(name)
+    {
+        public int Paints { get; private set; }
+
+        public override Box Bounds => Box.Around(Vector2.Zero, new Vector2(side));
+
+        protected override void Paint(SKCanvas canvas) => Paints++;
     }
 
     private sealed class Faulty(bool whilePainting) : Graphic, ICanvasDrawing
