@@ -248,10 +248,9 @@ internal sealed class Atlas : IDisposable
             if (changed.Add(page))
                 page.ForgetImage();
             if (done.Pixels is { } pixels)
-                page.Write(pixels, done.Region.Pixels.Min);
+                page.Take(pixels, done.Region.Pixels.Min);
             else
                 Log.Exception(done.Failure!);
-            done.Pixels?.Dispose();
             painting.Remove(done.Region);
             page.Painted();
             return true;

@@ -12,6 +12,7 @@ internal sealed class AtlasPage : IDisposable
     private readonly SKPaint brush = new();
     private readonly SKImageInfo info;
     private SKBitmap? pixels;
+    private bool pixelsLetGo;
     private SKImage? image;
     private int unpainted;
 
@@ -20,8 +21,11 @@ internal sealed class AtlasPage : IDisposable
     {
         IsAlone = alone;
         info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        pixels = new SKBitmap(info);
-        pixels.Erase(SKColors.Transparent);
+
+        // Several painters may share a page at once. A page of one picture has one painter, and gets its pixels when
+        // they are first wanted: a picture painted apart hands over its own.
+        if (!alone)
+            pixels = Blank(info);
     }
 
     public long LastUsed { get; set; }
@@ -49,7 +53,7 @@ internal sealed class AtlasPage : IDisposable
         if (image!.IsTextureBacked && IsSealed && !IsPainting)
         {
             pixels?.Dispose();
-            pixels = null;
+            (pixels, pixelsLetGo) = (null, true);
         }
 
         return brush;
@@ -87,8 +91,25 @@ internal sealed class AtlasPage : IDisposable
         return new Vector2(found.Used, found.Top);
     }
 
-    /// <summary>Copies pixels of the same kind onto the page, with their top left corner at a place.</summary>
-    public void Write(SKBitmap source, Vector2 corner)
+    /// <summary>
+    /// Takes over pixels painted apart, with their top left corner at a place. A page of one picture keeps them as its
+    /// own, so that a large picture is not held twice while it is copied; on other pages they are copied and freed.
+    /// </summary>
+    public void Take(SKBitmap painted, Vector2 corner)
+    {
+        if (IsAlone && pixels is null && !pixelsLetGo && corner == Vector2.Zero
+            && painted.Info.Equals(info) && painted.RowBytes == info.RowBytes)
+        {
+            pixels = painted;
+            return;
+        }
+
+        Write(painted, corner);
+        painted.Dispose();
+    }
+
+    // Copies pixels of the same kind onto the page, with their top left corner at a place.
+    private void Write(SKBitmap source, Vector2 corner)
     {
         var (x, y, width) = ((int)corner.X, (int)corner.Y, source.Width * 4);
         var from = source.GetPixelSpan();
@@ -119,7 +140,16 @@ internal sealed class AtlasPage : IDisposable
         brush.Shader = shader;
     }
 
-    private SKBitmap Pixels => pixels ?? throw new InvalidOperationException("The page is only a texture now.");
+    private SKBitmap Pixels => pixels ?? (pixelsLetGo
+        ? throw new InvalidOperationException("The page is only a texture now.")
+        : pixels = Blank(info));
+
+    private static SKBitmap Blank(SKImageInfo info)
+    {
+        var blank = new SKBitmap(info);
+        blank.Erase(SKColors.Transparent);
+        return blank;
+    }
 
     // Skia sends an image over pixels that may still change to the graphics card anew at every draw, a whole page
     // each time, so given a GPU the page is sent once as a texture of its own. Should the upload fail, the page is
