@@ -62,6 +62,7 @@ internal sealed class Atlas : IDisposable
     private Task workers = Task.CompletedTask;
     private float pixelsPerUnit;
     private long frame;
+    private bool texturesLetGo;
 
     public void BeginFrame(float pixelsPerUiUnit)
     {
@@ -108,9 +109,6 @@ internal sealed class Atlas : IDisposable
     /// <summary>Ends when the workers have painted all that was handed to them so far.</summary>
     public Task Workers => workers;
 
-    /// <summary>Whether sprites have been placed that are yet to be painted.</summary>
-    public bool HasPlaced => unbaked.Count > 0;
-
     /// <summary>Paints the sprites placed since the last call, side by side, as each has an area of its own.</summary>
     public void BakePlaced()
     {
@@ -124,7 +122,7 @@ internal sealed class Atlas : IDisposable
         }
 
         foreach (var page in unbaked.Select(bake => bake.Region.Page).Distinct())
-            page.ForgetImage();
+            LetImageGo(page);
         var failures = new Exception?[unbaked.Count];
         Parallel.For(0, unbaked.Count, new ParallelOptions { MaxDegreeOfParallelism = Painters }, i =>
         {
@@ -163,6 +161,17 @@ internal sealed class Atlas : IDisposable
             if (pages[i] is { IsAlone: true, IsPainting: false } page && page.LastUsed < frame)
                 Drop(page);
         }
+    }
+
+    /// <summary>
+    /// Whether a page has let a texture go since the last call, as it changed or went. The old texture stays in the
+    /// GPU's cache for reuse until it is purged, and with software OpenGL that is a page's worth of ordinary memory.
+    /// </summary>
+    public bool TakeTexturesLetGo()
+    {
+        var letGo = texturesLetGo;
+        texturesLetGo = false;
+        return letGo;
     }
 
     public void Dispose()
@@ -246,7 +255,7 @@ internal sealed class Atlas : IDisposable
                 return false;
 
             if (changed.Add(page))
-                page.ForgetImage();
+                LetImageGo(page);
             if (done.Pixels is { } pixels)
                 page.Take(pixels, done.Region.Pixels.Min);
             else
@@ -311,7 +320,14 @@ internal sealed class Atlas : IDisposable
         if (open == page)
             open = null;
         pages.Remove(page);
+        texturesLetGo |= page.HasTexture;
         page.Dispose();
+    }
+
+    private void LetImageGo(AtlasPage page)
+    {
+        texturesLetGo |= page.HasTexture;
+        page.ForgetImage();
     }
 
     private readonly record struct Bake(Sprite Sprite, Finish Finish, AtlasRegion Region);

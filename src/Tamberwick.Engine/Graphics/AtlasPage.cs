@@ -35,14 +35,17 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>Whether the page holds one picture only, too large to share a page.</summary>
     public bool IsAlone { get; }
 
+    /// <summary>Whether the page is on the graphics card as a texture.</summary>
+    public bool HasTexture => image is { IsTextureBacked: true };
+
     /// <summary>Whether the page is full, so that nothing more will be painted on it.</summary>
     public bool IsSealed { get; private set; }
 
     /// <summary>
     /// A paint that samples the page as it is now. Given a GPU, the page is a texture there until it changes again,
     /// and a sealed page with nothing left to paint lets its own pixels go: it would otherwise be held twice, once by
-    /// the page and once by the driver. Without one, as in a frame busy baking, the page is drawn from its pixels, and
-    /// the next frame with a GPU sends it there.
+    /// the page and once by the driver. Without one, as for a picture taken without a window, the page is drawn from
+    /// its pixels.
     /// </summary>
     public SKPaint BrushOn(GRContext? gpu)
     {

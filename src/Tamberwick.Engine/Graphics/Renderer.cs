@@ -71,13 +71,17 @@ public sealed class Renderer : IDisposable
             atlas.DropUndrawnAlone();
         }
 
-        // Full pages move to the GPU in a frame that bakes nothing, as the first frames of a scene have enough to do.
-        var baking = atlas.HasPlaced || atlas.IsBaking;
         atlas.BakePlaced();
         if (bakesInBackground)
             (progress.Value ??= new()).Update(atlas.IsBaking, Stage.Current.ScenesLoaded);
+
+        // The textures of pages that changed or went are freed at once, as the last frame is done with them. Kept for
+        // reuse, they would stand beside the pages' new textures: three pages' worth for each page that a new scene
+        // changes. A page that has changed is sent to the GPU as it is drawn, so that it is not sent once more later.
+        if (atlas.TakeTexturesLetGo())
+            gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
         canvas.Clear(SKColors.Black);
-        list.PlayAndClear(canvas, baking ? null : gpu);
+        list.PlayAndClear(canvas, gpu);
     }
 
     /// <summary>Draws the stage without a window and returns it as a PNG.</summary>
