@@ -52,6 +52,7 @@ internal sealed class Atlas : IDisposable
             0, 0, 0, 1, 0,
         ])));
 
+    private readonly GRContext? gpu;
     private readonly Dictionary<(Sprite, int Level, Finish), AtlasRegion> regions = [];
     private readonly List<AtlasPage> pages = [];
     private readonly List<Bake> unbaked = [];
@@ -63,6 +64,9 @@ internal sealed class Atlas : IDisposable
     private float pixelsPerUnit;
     private long frame;
     private bool texturesLetGo;
+
+    /// <param name="gpu">The GPU that the pages are drawn with, if any, where they move once first drawn.</param>
+    public Atlas(GRContext? gpu = null) => this.gpu = gpu;
 
     public void BeginFrame(float pixelsPerUiUnit)
     {
@@ -122,7 +126,7 @@ internal sealed class Atlas : IDisposable
         }
 
         foreach (var page in unbaked.Select(bake => bake.Region.Page).Distinct())
-            LetImageGo(page);
+            page.ForgetImage();
         var failures = new Exception?[unbaked.Count];
         Parallel.For(0, unbaked.Count, new ParallelOptions { MaxDegreeOfParallelism = Painters }, i =>
         {
@@ -164,8 +168,9 @@ internal sealed class Atlas : IDisposable
     }
 
     /// <summary>
-    /// Whether a page has let a texture go since the last call, as it changed or went. The old texture stays in the
-    /// GPU's cache for reuse until it is purged, and with software OpenGL that is a page's worth of ordinary memory.
+    /// Whether textures have been let go since the last call: those of pages that went, and those that sent sprites to
+    /// pages on the GPU. Skia keeps them for reuse until they are purged, and with software OpenGL a page's texture is
+    /// a page's worth of ordinary memory.
     /// </summary>
     public bool TakeTexturesLetGo()
     {
@@ -255,9 +260,12 @@ internal sealed class Atlas : IDisposable
                 return false;
 
             if (changed.Add(page))
-                LetImageGo(page);
+                page.ForgetImage();
             if (done.Pixels is { } pixels)
-                page.Take(pixels, done.Region.Pixels.Min);
+            {
+                page.Take(pixels, done.Region.Pixels.Min, gpu);
+                texturesLetGo |= page.IsOnGpu;
+            }
             else
                 Log.Exception(done.Failure!);
             painting.Remove(done.Region);
@@ -295,14 +303,12 @@ internal sealed class Atlas : IDisposable
         if (width * height > LargestShared * LargestShared || Math.Max(width, height) > PageSize / 2)
         {
             pages.Add(new AtlasPage(width, height, alone: true));
-            pages[^1].Seal();
             return (pages[^1], Vector2.Zero);
         }
 
         if (open?.Allocate(width, height) is { } corner)
             return (open, corner);
 
-        open?.Seal();
         pages.Add(open = new AtlasPage(PageSize, PageSize));
         return Allocate(width, height);
     }
@@ -320,14 +326,8 @@ internal sealed class Atlas : IDisposable
         if (open == page)
             open = null;
         pages.Remove(page);
-        texturesLetGo |= page.HasTexture;
+        texturesLetGo |= page.IsOnGpu;
         page.Dispose();
-    }
-
-    private void LetImageGo(AtlasPage page)
-    {
-        texturesLetGo |= page.HasTexture;
-        page.ForgetImage();
     }
 
     private readonly record struct Bake(Sprite Sprite, Finish Finish, AtlasRegion Region);

@@ -2,17 +2,25 @@ using SkiaSharp;
 
 namespace Tamberwick.Engine.Graphics;
 
-/// <summary>One texture of the atlas, filled in shelves of similar height.</summary>
+/// <summary>
+/// One texture of the atlas, filled in shelves of similar height. It is painted in pixels of its own until a GPU first
+/// draws it; from then on it is a surface there, and what is painted later is drawn onto it a sprite at a time, so that
+/// the page is neither held twice nor sent to the graphics card whole again whenever it changes.
+/// </summary>
 internal sealed class AtlasPage : IDisposable
 {
     // Keeps a neighbour's pixels out of a sprite's smoothed edge.
     private const int Gap = 2;
 
+    // Copies a sprite onto its area as it is, as pages are drawn on the app's own thread alone.
+    private static readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+
     private readonly List<(int Top, int Height, int Used)> shelves = [];
     private readonly SKPaint brush = new();
     private readonly SKImageInfo info;
+    private readonly Lock pixelsGate = new();
     private SKBitmap? pixels;
-    private bool pixelsLetGo;
+    private SKSurface? surface;
     private SKImage? image;
     private int unpainted;
 
@@ -21,11 +29,6 @@ internal sealed class AtlasPage : IDisposable
     {
         IsAlone = alone;
         info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-
-        // Several painters may share a page at once. A page of one picture has one painter, and gets its pixels when
-        // they are first wanted: a picture painted apart hands over its own.
-        if (!alone)
-            pixels = Blank(info);
     }
 
     public long LastUsed { get; set; }
@@ -35,38 +38,28 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>Whether the page holds one picture only, too large to share a page.</summary>
     public bool IsAlone { get; }
 
-    /// <summary>Whether the page is on the graphics card as a texture.</summary>
-    public bool HasTexture => image is { IsTextureBacked: true };
-
-    /// <summary>Whether the page is full, so that nothing more will be painted on it.</summary>
-    public bool IsSealed { get; private set; }
+    /// <summary>Whether the page is on the graphics card.</summary>
+    public bool IsOnGpu => surface is not null;
 
     /// <summary>
-    /// A paint that samples the page as it is now. Given a GPU, the page is a texture there until it changes again,
-    /// and a sealed page with nothing left to paint lets its own pixels go: it would otherwise be held twice, once by
-    /// the page and once by the driver. Without one, as for a picture taken without a window, the page is drawn from
-    /// its pixels.
+    /// A paint that samples the page as it is now. Given a GPU, the page moves there. Without one, as for a picture
+    /// taken without a window, it is drawn from its pixels.
     /// </summary>
     public SKPaint BrushOn(GRContext? gpu)
     {
-        if (gpu is not null && image is { IsTextureBacked: false })
-            ForgetImage();
-        if (image is null)
-            Show(Image(gpu));
-        if (image!.IsTextureBacked && IsSealed && !IsPainting)
+        if (gpu is not null && surface is null)
         {
-            pixels?.Dispose();
-            (pixels, pixelsLetGo) = (null, true);
+            ForgetImage();
+            MoveOnto(gpu);
         }
 
+        if (image is null)
+            Show(surface?.Snapshot() ?? SKImage.FromPixels(info, Pixels.GetPixels()));
         return brush;
     }
 
     /// <summary>Whether sprites placed on the page are still to be painted.</summary>
     public bool IsPainting => Volatile.Read(ref unpainted) > 0;
-
-    /// <summary>Tells the page that it is full.</summary>
-    public void Seal() => IsSealed = true;
 
     /// <summary>Counts a sprite placed on the page, which keeps its pixels until the sprite has been painted.</summary>
     public void Placed() => Interlocked.Increment(ref unpainted);
@@ -95,12 +88,22 @@ internal sealed class AtlasPage : IDisposable
     }
 
     /// <summary>
-    /// Takes over pixels painted apart, with their top left corner at a place. A page of one picture keeps them as its
-    /// own, so that a large picture is not held twice while it is copied; on other pages they are copied and freed.
+    /// Takes over pixels painted apart, with their top left corner at a place. Given a GPU, they are drawn onto the
+    /// page there. Otherwise a page of one picture keeps them as its own, so that a large picture is not held twice
+    /// while it is copied; on other pages they are copied and freed.
     /// </summary>
-    public void Take(SKBitmap painted, Vector2 corner)
+    public void Take(SKBitmap painted, Vector2 corner, GRContext? gpu)
     {
-        if (IsAlone && pixels is null && !pixelsLetGo && corner == Vector2.Zero
+        if (gpu is not null && (surface is not null || MoveOnto(gpu)))
+        {
+            // Skia keeps the pixels until they have been sent; immutable, they need not be copied for it first.
+            painted.SetImmutable();
+            surface!.Canvas.DrawBitmap(painted, corner.X, corner.Y, default, copy);
+            painted.Dispose();
+            return;
+        }
+
+        if (IsAlone && pixels is null && corner == Vector2.Zero
             && painted.Info.Equals(info) && painted.RowBytes == info.RowBytes)
         {
             pixels = painted;
@@ -122,13 +125,18 @@ internal sealed class AtlasPage : IDisposable
             from.Slice(row * source.RowBytes, width).CopyTo(to.Slice((y + row) * target.RowBytes + x * 4, width));
     }
 
-    /// <summary>A canvas on the page's pixels. Forget the image first; canvases on areas apart may be used at once.</summary>
+    /// <summary>
+    /// A canvas on the page's pixels, before it has moved to a GPU. Forget the image first; canvases on areas apart may
+    /// be used at once.
+    /// </summary>
     public SKCanvas Canvas() => new(Pixels);
 
     public void Dispose()
     {
         ForgetImage();
         brush.Dispose();
+        surface?.Dispose();
+        surface = null;
         pixels?.Dispose();
         pixels = null;
     }
@@ -143,31 +151,46 @@ internal sealed class AtlasPage : IDisposable
         brush.Shader = shader;
     }
 
-    private SKBitmap Pixels => pixels ?? (pixelsLetGo
-        ? throw new InvalidOperationException("The page is only a texture now.")
-        : pixels = Blank(info));
-
-    private static SKBitmap Blank(SKImageInfo info)
+    // Made when first wanted, by whichever of the painters sharing the page comes first.
+    private SKBitmap Pixels
     {
-        var blank = new SKBitmap(info);
-        blank.Erase(SKColors.Transparent);
-        return blank;
+        get
+        {
+            lock (pixelsGate)
+            {
+                if (surface is not null)
+                    throw new InvalidOperationException("The page is on the GPU now.");
+                if (pixels is null)
+                {
+                    pixels = new SKBitmap(info);
+                    pixels.Erase(SKColors.Transparent);
+                }
+
+                return pixels;
+            }
+        }
     }
 
-    // Skia sends an image over pixels that may still change to the graphics card anew at every draw, a whole page
-    // each time, so given a GPU the page is sent once as a texture of its own. Should the upload fail, the page is
-    // drawn from its pixels, and sent again in the next frame.
-    private SKImage Image(GRContext? gpu)
+    // Skia sends an image over pixels that may still change to the graphics card anew at every draw, a whole page each
+    // time, so the page becomes a surface there and lets its own pixels go, which would otherwise be held twice, once by
+    // the page and once by the driver. Should that fail, the page stays in its pixels and tries again when next drawn.
+    private bool MoveOnto(GRContext gpu)
     {
-        var raster = SKImage.FromPixels(info, Pixels.GetPixels());
-        if (gpu is null || raster.ToTextureImage(gpu) is not { } texture)
-            return raster;
+        if (SKSurface.Create(gpu, budgeted: true, info) is not { } made)
+            return false;
 
-        raster.Dispose();
-        return texture;
+        made.Canvas.Clear(SKColors.Transparent);
+        if (pixels is not null)
+            made.Canvas.DrawBitmap(pixels, 0, 0, default, copy);
+        pixels?.Dispose();
+        (pixels, surface) = (null, made);
+        return true;
     }
 
-    /// <summary>Lets the next use of the brush see what has been painted since.</summary>
+    /// <summary>
+    /// Lets the next use of the brush see what has been painted since. On a GPU, forget the image before drawing onto
+    /// the page, or Skia copies the whole page to keep the image as it was.
+    /// </summary>
     public void ForgetImage()
     {
         brush.Shader = null;

@@ -18,6 +18,7 @@ public sealed class Renderer : IDisposable
     private readonly GRContext? gpu;
     private readonly bool bakesInBackground;
     private bool drawnBefore;
+    private bool purgeDue;
     private int sceneDrawn;
 
     /// <param name="bakesInBackground">
@@ -29,7 +30,7 @@ public sealed class Renderer : IDisposable
     {
         this.gpu = gpu;
         this.bakesInBackground = bakesInBackground;
-        atlas = new Atlas();
+        atlas = new Atlas(gpu);
         painter = new Painter(atlas, list);
     }
 
@@ -48,6 +49,10 @@ public sealed class Renderer : IDisposable
 
     public void Draw(SKCanvas canvas, Viewport viewport)
     {
+        // The textures that the pages let go in the last frame are freed, now that it has been drawn. Kept for reuse,
+        // a dropped page's would stand beside the new pages of a scene, and those that sent new sprites pile up.
+        if (purgeDue)
+            gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
         atlas.BeginFrame(viewport.PixelsPerUiUnit);
         atlas.InBackground = bakesInBackground && drawnBefore;
         drawnBefore = true;
@@ -74,12 +79,7 @@ public sealed class Renderer : IDisposable
         atlas.BakePlaced();
         if (bakesInBackground)
             (progress.Value ??= new()).Update(atlas.IsBaking, Stage.Current.ScenesLoaded);
-
-        // The textures of pages that changed or went are freed at once, as the last frame is done with them. Kept for
-        // reuse, they would stand beside the pages' new textures: three pages' worth for each page that a new scene
-        // changes. A page that has changed is sent to the GPU as it is drawn, so that it is not sent once more later.
-        if (atlas.TakeTexturesLetGo())
-            gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
+        purgeDue = atlas.TakeTexturesLetGo();
         canvas.Clear(SKColors.Black);
         list.PlayAndClear(canvas, gpu);
     }
