@@ -61,7 +61,7 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>Whether sprites placed on the page are still to be painted.</summary>
     public bool IsPainting => Volatile.Read(ref unpainted) > 0;
 
-    /// <summary>Counts a sprite placed on the page, which keeps its pixels until the sprite has been painted.</summary>
+    /// <summary>Counts a sprite placed on the page, which keeps the page from the budget until it has been painted.</summary>
     public void Placed() => Interlocked.Increment(ref unpainted);
 
     /// <summary>Counts a placed sprite as painted, or as given up.</summary>
