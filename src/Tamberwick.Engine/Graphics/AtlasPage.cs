@@ -61,7 +61,7 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>Whether sprites placed on the page are still to be painted.</summary>
     public bool IsPainting => Volatile.Read(ref unpainted) > 0;
 
-    /// <summary>Counts a sprite placed on the page, which keeps the page from the budget until it has been painted.</summary>
+    /// <summary>Counts a sprite placed on the page, which keeps the page from the budget until it is painted.</summary>
     public void Placed() => Interlocked.Increment(ref unpainted);
 
     /// <summary>Counts a placed sprite as painted, or as given up.</summary>
@@ -171,9 +171,10 @@ internal sealed class AtlasPage : IDisposable
         }
     }
 
-    // Skia sends an image over pixels that may still change to the graphics card anew at every draw, a whole page each
-    // time, so the page becomes a surface there and lets its own pixels go, which would otherwise be held twice, once by
-    // the page and once by the driver. Should that fail, the page stays in its pixels and tries again when next drawn.
+    // Skia sends an image over pixels that may still change to the graphics card anew at every draw, a whole page
+    // each time, so the page becomes a surface there and lets its own pixels go, which would otherwise be held twice,
+    // once by the page and once by the driver. Should that fail, the page stays in its pixels and tries again when
+    // next drawn.
     private bool MoveOnto(GRContext gpu)
     {
         if (SKSurface.Create(gpu, budgeted: true, info) is not { } made)
