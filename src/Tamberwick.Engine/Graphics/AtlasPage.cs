@@ -96,10 +96,7 @@ internal sealed class AtlasPage : IDisposable
     {
         if (gpu is not null && (surface is not null || MoveOnto(gpu)))
         {
-            // Skia keeps the pixels until they have been sent; immutable, they need not be copied for it first.
-            painted.SetImmutable();
-            surface!.Canvas.DrawBitmap(painted, corner.X, corner.Y, default, copy);
-            painted.Dispose();
+            Send(painted, corner);
             return;
         }
 
@@ -181,11 +178,19 @@ internal sealed class AtlasPage : IDisposable
             return false;
 
         made.Canvas.Clear(SKColors.Transparent);
-        if (pixels is not null)
-            made.Canvas.DrawBitmap(pixels, 0, 0, default, copy);
-        pixels?.Dispose();
-        (pixels, surface) = (null, made);
+        (var own, pixels, surface) = (pixels, null, made);
+        if (own is not null)
+            Send(own, Vector2.Zero);
         return true;
+    }
+
+    // Draws pixels onto the page on the GPU and lets them go. Skia keeps them until they have been sent; immutable,
+    // they need not be copied for it first.
+    private void Send(SKBitmap sent, Vector2 corner)
+    {
+        sent.SetImmutable();
+        surface!.Canvas.DrawBitmap(sent, corner.X, corner.Y, default, copy);
+        sent.Dispose();
     }
 
     /// <summary>
