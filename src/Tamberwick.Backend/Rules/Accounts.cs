@@ -22,11 +22,15 @@ internal sealed class Accounts(Database database, TimeProvider clock, SignIns si
     }
 
     /// <summary>One profile may sign in on several machines at once; each names itself, so that it retires only its own.</summary>
+    /// <remarks>
+    /// Older games name no machine, and the server cannot tell their runs apart, so their sign-ins retire none and are
+    /// retired by none: each lapses on its own, as every sign-in did before machines were named.
+    /// </remarks>
     public Task<Welcome> SignInProviderAsync(Credential credential)
     {
         var hash = HashOf(Provider, credential);
         if (credential.Device is not { } machine)
-            return SignInAsync(hash, device: hash);
+            return SignInAsync(hash, device: null);
 
         Require.That(machine.Length is >= 32 and <= 256, "A machine's name must have 32 to 256 characters.");
         return SignInAsync(hash, Secrets.Hash(Device, $"{hash}:{machine}"));
@@ -56,7 +60,7 @@ internal sealed class Accounts(Database database, TimeProvider clock, SignIns si
     public Task<IReadOnlyList<Notification>> GetNotificationsAsync(string player, Nothing _) =>
         database.RunAsync(sql => NotificationsAsync(sql, player));
 
-    private Task<Welcome> SignInAsync(string hash, string device) => database.TransactAsync(async sql =>
+    private Task<Welcome> SignInAsync(string hash, string? device) => database.TransactAsync(async sql =>
     {
         var player = await OwnerOfAsync(sql, hash) ?? await AddCredentialAsync(sql, hash, await AddPlayerAsync(sql));
         var (name, suspended) = await sql.FirstAsync<(string, bool)>(

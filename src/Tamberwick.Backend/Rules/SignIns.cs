@@ -15,8 +15,11 @@ internal sealed class SignIns(Database database, TimeProvider clock)
     private static readonly TimeSpan RacerWindow = TimeSpan.FromSeconds(30);
 
     /// <summary>Signs a player in from a machine, and retires what that machine signed in before.</summary>
-    /// <remarks>The caller holds the credential's lock, so that two sign-ins of one device leave one row.</remarks>
-    public async Task<(Access Access, Credential Renewal)> StartAsync(Sql sql, string player, string device)
+    /// <remarks>
+    /// The caller holds the credential's lock, so that two sign-ins of one device leave one row. A sign-in of no known
+    /// machine retires nothing but what has lapsed, and nothing retires it early.
+    /// </remarks>
+    public async Task<(Access Access, Credential Renewal)> StartAsync(Sql sql, string player, string? device)
     {
         var (access, renewal) = (Secrets.New(), Secrets.New());
         await sql.ExecuteAsync(

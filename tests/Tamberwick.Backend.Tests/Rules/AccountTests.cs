@@ -218,6 +218,59 @@ public sealed class AccountTests
     }
 
     [Theory, EveryHosting]
+    public async Task Older_games_on_one_profile_stay_signed_in_beside_each_other_until_they_lapse(Hosting hosting)
+    {
+        await using var backend = await TestBackend.StartAsync(hosting);
+        var (desk, laptop) = (backend.NewDevice(), backend.NewDevice());
+        foreach (var machine in new[] { desk, laptop })
+            machine.WriteProfile($$"""{ "displayName": "Ada", "key": "{{new string('k', 43)}}" }""");
+        var code = await desk.ProviderCodeAsync();
+        Assert.Equal(code, await laptop.ProviderCodeAsync());
+
+        // Older games sent the code alone, and no name of their machine.
+        var older = new List<Welcome>();
+        foreach (var run in new[] { desk, laptop, desk })
+        {
+            var reply = await run.Line.SendAsync(
+                new BackendRequest("sign-in/provider", $$"""{"secret":"{{code}}"}""", null), CancellationToken.None);
+            older.Add(Wire.Read<Welcome>(reply.Body));
+        }
+
+        // Current games of the same profile, six starts on the desk and one on the laptop.
+        for (var i = 0; i < 6; i++)
+            await desk.SignIn.SignInWithProviderAsync(code);
+        await laptop.SignIn.SignInWithProviderAsync(code);
+
+        Assert.All(older, run => Assert.Equal(desk.Id, run.PlayerId));
+        Assert.Equal(new[] { 200, 200, 200 }, await Task.WhenAll(older.Select(run => ListKeysAsync(run.Access.Token))));
+        Assert.Equal(5, await SignInsAsync());
+        Assert.Null(await desk.LoadAsync("key"));
+        Assert.Null(await laptop.LoadAsync("key"));
+
+        // An hour on, their tokens end and they renew as they always did.
+        backend.Clock.Advance(TimeSpan.FromMinutes(61));
+        var renewed = await Task.WhenAll(older.Select(run => RenewAsync(run.Renewal)));
+        Assert.All(renewed, reply => Assert.Equal(200, reply.Status));
+        Assert.Equal(new[] { 200, 200, 200 }, await Task.WhenAll(renewed.Select(reply =>
+            ListKeysAsync(Wire.Read<Access>(reply.Body).Token))));
+
+        // Idle for a month, they lapse, and the next sign-in clears them away.
+        backend.Clock.Advance(TimeSpan.FromDays(31));
+        Assert.All(await Task.WhenAll(older.Select(run => RenewAsync(run.Renewal))),
+            reply => Assert.Equal(401, reply.Status));
+        await desk.SignIn.SignInWithProviderAsync(code);
+        Assert.Equal(1, await SignInsAsync());
+
+        Task<int> ListKeysAsync(string token) => desk.SendRawAsync("cloud/keys", "{}", token);
+
+        Task<BackendReply> RenewAsync(Credential renewal) => desk.Line.SendAsync(
+            new BackendRequest("sign-in/renew", Wire.Write(renewal), null), CancellationToken.None);
+
+        Task<int> SignInsAsync() => backend.QueryAsync(sql =>
+            sql.FirstAsync<int>("SELECT COUNT(*) FROM sign_ins WHERE player_id = @id", new { id = desk.Id }));
+    }
+
+    [Theory, EveryHosting]
     public async Task Notifications_reach_their_player_even_when_the_sign_in_is_refused(Hosting hosting)
     {
         await using var backend = await TestBackend.StartAsync(hosting);
