@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Data.Sqlite;
 using Tamberwick.Backend.Storage;
 using Tamberwick.Services.Online;
 using Tamberwick.Services.Protocol;
@@ -54,15 +55,25 @@ public sealed class EmbeddedTransport(string path, TimeProvider clock, bool inli
         return await backend.HandleAsync(request, address: null);
     }
 
+    /// <summary>Any failure to open, check or bring up to date a file that could be replaced counts as damage.</summary>
     private async Task<GameBackend> OpenAsync()
     {
-        if (await database.IsDamagedAsync())
-            SetAside();
+        try
+        {
+            if (!await database.IsDamagedAsync())
+                return await GameBackend.OpenAsync(database, clock, inline ? new Random(1) : Random.Shared, Report);
+            SetAside("its pages or its tables are not whole");
+        }
+        catch (SqliteException error) when (SqliteDamage.Is(error, path))
+        {
+            SetAside(error.Message.TrimEnd('.'));
+        }
+
         return await GameBackend.OpenAsync(database, clock, inline ? new Random(1) : Random.Shared, Report);
     }
 
     // The save file holds the progress too, so the player loses little; the remains are kept in case they help.
-    private void SetAside()
+    private void SetAside(string why)
     {
         database.Dispose();
         var remains = $"{path}.damaged-{clock.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
@@ -72,7 +83,7 @@ public sealed class EmbeddedTransport(string path, TimeProvider clock, bool inli
                 File.Move(path + suffix, remains + suffix, overwrite: true);
         }
 
-        warn($"The backend's database was damaged. It was moved to {remains} and a new one was made.");
+        warn($"The backend's database was damaged ({why}). It was moved to {remains} and a new one was made.");
     }
 
     private void Report(Exception error) => warn($"The backend failed: {error}");

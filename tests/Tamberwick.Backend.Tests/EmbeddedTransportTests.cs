@@ -76,6 +76,68 @@ public sealed class EmbeddedTransportTests : IDisposable
         Assert.Single(warnings);
     }
 
+    // One bit of the bytes that say how to read the rest. Each fails the opening, the check or the first write.
+    [Theory]
+    [InlineData(0)] // the text that starts every such file
+    [InlineData(16)] // the page size
+    [InlineData(17)]
+    [InlineData(18)] // the version that may read it: a later one leaves the file read-only
+    [InlineData(19)] // the version that may write it
+    [InlineData(21)] // how much of a page a row may fill
+    [InlineData(22)]
+    [InlineData(23)]
+    [InlineData(47)] // the format of the schema, which is then unknown
+    public async Task A_flipped_bit_in_the_header_is_set_aside_with_its_error_and_a_new_file_made(int position)
+    {
+        var options = Options("game");
+        await SignInAsync(options);
+        var bytes = File.ReadAllBytes(options.DatabasePath);
+        bytes[position] ^= 1;
+        File.WriteAllBytes(options.DatabasePath, bytes);
+
+        Assert.Equal(await SignInAsync(options), await SignInAsync(options));
+        await SaveAndLoadAsync(options);
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(options.DataFolder, "*.damaged-*"))));
+        Assert.Matches(@"^The backend's database was damaged \(SQLite Error \d+: '[^']+'\)", Assert.Single(warnings));
+    }
+
+    [ReadOnlyFolderTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task In_a_folder_that_takes_no_new_file_the_file_is_left_and_the_game_plays_offline(bool damaged)
+    {
+        var options = Options("game");
+        using (var services = options.CreateServices())
+        {
+            await services.SignIn.SignInAnonymouslyAsync();
+            await services.CloudStore.SaveAsync(new Dictionary<string, object> { ["gems"] = 7 });
+        }
+
+        var bytes = File.ReadAllBytes(options.DatabasePath);
+        bytes[18] ^= (byte)(damaged ? 1 : 0);
+        File.WriteAllBytes(options.DatabasePath, bytes);
+
+        using (new ReadOnlyFolder(options.DataFolder))
+        {
+            using var services = options.CreateServices();
+            await Refused.As(BackendError.Internal, services.SignIn.SignInAnonymouslyAsync());
+            await Refused.As(BackendError.Internal, services.SignIn.SignInAnonymouslyAsync());
+            Assert.Equal(bytes, File.ReadAllBytes(options.DatabasePath));
+            Assert.Equal(2, warnings.Count(warning => warning.StartsWith("The backend failed", StringComparison.Ordinal)));
+            Assert.Equal(2, warnings.Count);
+        }
+
+        // Once the folder takes files again, a sound file is used as it was and a damaged one is set aside.
+        using (var services = options.CreateServices())
+        {
+            await services.SignIn.SignInAnonymouslyAsync();
+            var gems = (await services.CloudStore.LoadAsync(new HashSet<string> { "gems" })).GetValueOrDefault("gems");
+            Assert.Equal(damaged ? null : "7", gems);
+        }
+
+        Assert.Equal(damaged ? 1 : 0, Directory.GetFiles(options.DataFolder, "*.damaged-*").Length);
+    }
+
     [Fact]
     public async Task A_whole_file_whose_rows_lost_their_player_is_set_aside_too()
     {

@@ -6,9 +6,6 @@ namespace Tamberwick.Backend.Storage;
 /// <summary>One file behind one connection. Its tasks are complete on return, unless they had to queue.</summary>
 public sealed class SqliteDatabase(string path) : Database
 {
-    private const int Corrupt = 11;
-    private const int NotADatabase = 26;
-
     // Every table, column, index and reference, each on a line of its own. The text of the statements that made them
     // is left out, as the same tables can be written in other words (another line ending, say).
     private const string DescribeSchema = """
@@ -47,26 +44,21 @@ public sealed class SqliteDatabase(string path) : Database
         }
     }
 
-    /// <summary>Reads the whole file. A file that is merely locked or forbidden is an error, not damage.</summary>
+    /// <summary>
+    /// Reads the whole file and tries a write. A file that cannot be read or written at all fails with the database's
+    /// error.
+    /// </summary>
     /// <remarks>
     /// A garbled row can leave the file whole but point at a player who is gone, a flipped bit in the schema can
     /// rename a column that every call names, and an index can disagree with its table, which the quick check does
     /// not look at: each fails every call that meets it, so each counts as damage. The file is small, so the full
     /// check costs little.
     /// </remarks>
-    public async Task<bool> IsDamagedAsync()
-    {
-        try
-        {
-            return await RunAsync(async sql => await sql.FirstAsync<string>("PRAGMA integrity_check(1)") != "ok"
-                || await sql.FirstAsync<string>("PRAGMA foreign_key_check") is not null
-                || !await HasItsOwnSchemaAsync(sql));
-        }
-        catch (SqliteException error) when (error.SqliteErrorCode is Corrupt or NotADatabase)
-        {
-            return true;
-        }
-    }
+    public Task<bool> IsDamagedAsync() => RunAsync(async sql =>
+        await sql.FirstAsync<string>("PRAGMA integrity_check(1)") != "ok"
+        || await sql.FirstAsync<string>("PRAGMA foreign_key_check") is not null
+        || !await HasItsOwnSchemaAsync(sql)
+        || !await TakesAWriteAsync(sql));
 
     public override void Dispose()
     {
@@ -76,6 +68,14 @@ public sealed class SqliteDatabase(string path) : Database
 
     // A transaction here already holds the whole file.
     internal override Task LockAsync(Sql sql, string name, bool shared) => Task.CompletedTask;
+
+    /// <summary>Writes and takes the write back, or fails.</summary>
+    /// <remarks>A header can name a later writer, and then the file reads as well as ever but takes no write.</remarks>
+    private static async Task<bool> TakesAWriteAsync(Sql sql)
+    {
+        await sql.ExecuteAsync("SAVEPOINT probe; PRAGMA user_version = 0; ROLLBACK TO probe; RELEASE probe");
+        return true;
+    }
 
     /// <summary>Whether the file holds the tables that its recorded schema steps make, no more and no other.</summary>
     private static async Task<bool> HasItsOwnSchemaAsync(Sql sql)
