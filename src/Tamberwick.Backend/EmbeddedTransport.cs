@@ -77,10 +77,19 @@ public sealed class EmbeddedTransport(string path, TimeProvider clock, bool inli
     {
         database.Dispose();
         var remains = $"{path}.damaged-{clock.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
-        foreach (var suffix in (string[])["-shm", "-wal", ""])
+        try
         {
-            if (File.Exists(path + suffix))
-                File.Move(path + suffix, remains + suffix, overwrite: true);
+            // The file first: one that cannot be moved keeps its journal, and with it what was written last.
+            foreach (var suffix in (string[])["", "-wal", "-shm"])
+            {
+                if (File.Exists(path + suffix))
+                    File.Move(path + suffix, remains + suffix, overwrite: true);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException(
+                $"The backend's database fails ({why}) and cannot be moved aside, so the game plays offline.", error);
         }
 
         warn($"The backend's database was damaged ({why}). It was moved to {remains} and a new one was made.");

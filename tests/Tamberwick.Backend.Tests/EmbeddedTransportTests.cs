@@ -101,42 +101,17 @@ public sealed class EmbeddedTransportTests : IDisposable
         Assert.Matches(@"^The backend's database was damaged \(SQLite Error \d+: '[^']+'\)", Assert.Single(warnings));
     }
 
-    [ReadOnlyFolderTheory]
+    [ReadOnlyTheory(folder: true)]
     [InlineData(false)]
     [InlineData(true)]
-    public async Task In_a_folder_that_takes_no_new_file_the_file_is_left_and_the_game_plays_offline(bool damaged)
-    {
-        var options = Options("game");
-        using (var services = options.CreateServices())
-        {
-            await services.SignIn.SignInAnonymouslyAsync();
-            await services.CloudStore.SaveAsync(new Dictionary<string, object> { ["gems"] = 7 });
-        }
+    public Task In_a_folder_that_takes_no_new_file_the_file_is_left_and_the_game_plays_offline(bool damaged) =>
+        ReadOnlyAsync(folder: true, damaged);
 
-        var bytes = File.ReadAllBytes(options.DatabasePath);
-        bytes[18] ^= (byte)(damaged ? 1 : 0);
-        File.WriteAllBytes(options.DatabasePath, bytes);
-
-        using (new ReadOnlyFolder(options.DataFolder))
-        {
-            using var services = options.CreateServices();
-            await Refused.As(BackendError.Internal, services.SignIn.SignInAnonymouslyAsync());
-            await Refused.As(BackendError.Internal, services.SignIn.SignInAnonymouslyAsync());
-            Assert.Equal(bytes, File.ReadAllBytes(options.DatabasePath));
-            Assert.Equal(2, warnings.Count(warning => warning.StartsWith("The backend failed", StringComparison.Ordinal)));
-            Assert.Equal(2, warnings.Count);
-        }
-
-        // Once the folder takes files again, a sound file is used as it was and a damaged one is set aside.
-        using (var services = options.CreateServices())
-        {
-            await services.SignIn.SignInAnonymouslyAsync();
-            var gems = (await services.CloudStore.LoadAsync(new HashSet<string> { "gems" })).GetValueOrDefault("gems");
-            Assert.Equal(damaged ? null : "7", gems);
-        }
-
-        Assert.Equal(damaged ? 1 : 0, Directory.GetFiles(options.DataFolder, "*.damaged-*").Length);
-    }
+    [ReadOnlyTheory(folder: false)]
+    [InlineData(false)]
+    [InlineData(true)]
+    public Task A_file_that_cannot_be_moved_is_left_with_its_journal_and_the_game_plays_offline(bool damaged) =>
+        ReadOnlyAsync(folder: false, damaged);
 
     [Fact]
     public async Task A_whole_file_whose_rows_lost_their_player_is_set_aside_too()
@@ -223,6 +198,46 @@ public sealed class EmbeddedTransportTests : IDisposable
         Directory.Delete(options.DatabasePath);
         await services.SignIn.SignInAnonymouslyAsync();
         Assert.NotEmpty(services.SignIn.PlayerId);
+    }
+
+    /// <summary>Starts twice on a file that cannot be replaced, and then once more when it can.</summary>
+    private async Task ReadOnlyAsync(bool folder, bool damaged)
+    {
+        var options = Options("game");
+        using (var services = options.CreateServices())
+        {
+            await services.SignIn.SignInAnonymouslyAsync();
+            await services.CloudStore.SaveAsync(new Dictionary<string, object> { ["gems"] = 7 });
+        }
+
+        var bytes = File.ReadAllBytes(options.DatabasePath);
+        bytes[18] ^= (byte)(damaged ? 1 : 0);
+        File.WriteAllBytes(options.DatabasePath, bytes);
+        var files = Directory.GetFiles(options.DataFolder);
+
+        using (new ReadOnlyPath(folder ? options.DataFolder : options.DatabasePath))
+        {
+            using var services = options.CreateServices();
+            await Refused.As(BackendError.Internal, services.SignIn.SignInAnonymouslyAsync());
+            await Refused.As(BackendError.Internal, services.SignIn.SignInAnonymouslyAsync());
+            Assert.Equal(bytes, File.ReadAllBytes(options.DatabasePath));
+            Assert.Equal(2, warnings.Count(warning => warning.StartsWith("The backend failed", StringComparison.Ordinal)));
+            Assert.Equal(2, warnings.Count);
+        }
+
+        // A file that could not be moved has kept its journal, if it made one.
+        Assert.Empty(Directory.GetFiles(options.DataFolder, "*.damaged-*"));
+        Assert.Subset(Directory.GetFiles(options.DataFolder).ToHashSet(), files.ToHashSet());
+
+        // Once it can be replaced, a sound file is used as it was and a damaged one is set aside.
+        using (var services = options.CreateServices())
+        {
+            await services.SignIn.SignInAnonymouslyAsync();
+            var gems = (await services.CloudStore.LoadAsync(new HashSet<string> { "gems" })).GetValueOrDefault("gems");
+            Assert.Equal(damaged ? null : "7", gems);
+        }
+
+        Assert.Equal(damaged ? 1 : 0, Directory.GetFiles(options.DataFolder, "*.damaged-*").Length);
     }
 
     private static async Task ChangeAsync(string path, string statements)

@@ -37,7 +37,7 @@ public sealed class SqliteDamageTests : IDisposable
     public void Nothing_in_a_folder_that_takes_no_new_file_is_damage()
     {
         System.IO.File.WriteAllText(File, "not a database");
-        using (new ReadOnlyFolder(folder))
+        using (new ReadOnlyPath(folder))
             Assert.False(SqliteDamage.Is(new SqliteException("", 26), File));
         Assert.True(SqliteDamage.Is(new SqliteException("", 26), File));
         Assert.Equal(["backend.db"], Directory.GetFiles(folder).Select(Path.GetFileName));
