@@ -1,3 +1,4 @@
+using System.Globalization;
 using Dapper;
 using Microsoft.Data.Sqlite;
 
@@ -69,13 +70,14 @@ public sealed class SqliteDatabase(string path) : Database
     // A transaction here already holds the whole file.
     internal override Task LockAsync(Sql sql, string name, bool shared) => Task.CompletedTask;
 
-    /// <summary>Writes and takes the write back, or fails.</summary>
+    /// <summary>Writes a number of the header back as it is, or fails.</summary>
     /// <remarks>A header can name a later writer, and then the file reads as well as ever but takes no write.</remarks>
-    private static async Task<bool> TakesAWriteAsync(Sql sql)
+    private static Task<bool> TakesAWriteAsync(Sql sql) => sql.TransactAsync(async write =>
     {
-        await sql.ExecuteAsync("SAVEPOINT probe; PRAGMA user_version = 0; ROLLBACK TO probe; RELEASE probe");
+        var version = await write.FirstAsync<long>("PRAGMA user_version");
+        await write.ExecuteAsync($"PRAGMA user_version = {version.ToString(CultureInfo.InvariantCulture)}");
         return true;
-    }
+    });
 
     /// <summary>Whether the file holds the tables that its recorded schema steps make, no more and no other.</summary>
     private static async Task<bool> HasItsOwnSchemaAsync(Sql sql)
