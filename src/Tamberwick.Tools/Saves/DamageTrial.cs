@@ -31,16 +31,21 @@ public sealed class DamageTrial : IDisposable
 
         // The seeds go round every choice of files.
         var damaged = files.Where((_, i) => ((seed % 15 + 1) >> i & 1) == 1).ToList();
-        // Random damage seldom lands in the few hundred bytes that say what the tables are, and seldom leaves the rest
-        // whole, so on seeds that three divides the database takes one flipped bit there instead. Its draws are taken
-        // all the same, so that the other files keep their damage.
+        // Random damage seldom lands in the few hundred bytes that say what the tables are, or in the hundred of the
+        // header that say how to read the file, and seldom leaves the rest whole. So on seeds that three divides the
+        // database takes one flipped bit in the tables' text instead, and on the next seeds one in the header. Its draws
+        // are taken all the same, so that the other files keep their damage.
         foreach (var name in damaged)
         {
             var path = Path.Combine(folder, name);
             var bytes = File.ReadAllBytes(path);
             var damage = Damaged(bytes.ToArray(), random);
-            var hitsSchema = name == Database && seed % 3 == 0;
-            File.WriteAllBytes(path, hitsSchema ? SchemaHit(bytes, new Random(~seed)) : damage);
+            File.WriteAllBytes(path, (name, seed % 3) switch
+            {
+                (Database, 0) => SchemaHit(bytes, new Random(~seed)),
+                (Database, 1) => HeaderHit(bytes, new Random(~seed)),
+                _ => damage,
+            });
         }
 
         // A changed digit leaves a record as sound as any. Then all we can ask is that the game goes on.
@@ -96,6 +101,14 @@ public sealed class DamageTrial : IDisposable
                 break;
         }
 
+        return bytes;
+    }
+
+    /// <summary>Flips one bit of the header, which holds the page size, the versions and the formats.</summary>
+    private static byte[] HeaderHit(byte[] bytes, Random random)
+    {
+        if (bytes.Length > 0)
+            bytes[random.Next(Math.Min(100, bytes.Length))] ^= (byte)(1 << random.Next(8));
         return bytes;
     }
 
