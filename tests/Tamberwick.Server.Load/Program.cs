@@ -26,6 +26,24 @@ if (settings["attack"] is { } attack)
     return code;
 }
 
+if (settings["hold"] is not null || settings["accounts"] is not null)
+{
+    // One address against a server of its own, on PostgreSQL when it is to be had, else on a SQLite file.
+    await using var scratch = ScratchSchema.IsAvailable ? await ScratchSchema.CreateAsync() : null;
+    var file = Path.Combine(Directory.CreateTempSubdirectory("tamberwick-flood-").FullName, "server.db");
+    string[] limits = [.. new[] { "max-connections", "max-connections-per-address", "new-accounts-per-minute" }
+        .Where(name => settings[name] is not null).SelectMany(name => new[] { $"--{name}", settings[name]! })];
+    using var flooded = await ServerProcess.StartAsync(scratch?.ConnectionString ?? file, port, limits);
+    Console.WriteLine($"on {(scratch is null ? "SQLite" : "PostgreSQL")}");
+    using var database = scratch is null ? null : Database.At(scratch.ConnectionString);
+    var code = settings["hold"] is not null
+        ? await Flood.HoldAsync(flooded, int.Parse(settings["hold"]!, CultureInfo.InvariantCulture),
+            settings["way"] ?? "idle", settings.GetValue("tries", 100))
+        : await Flood.AccountsAsync(flooded, database, scratch is null ? file : null, settings.GetValue("accounts", 60));
+    Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+    return code;
+}
+
 if (!ScratchSchema.IsAvailable)
 {
     Console.Error.WriteLine($"Set {ScratchSchema.Variable}, for instance with \". .ci/postgres\".");
@@ -33,7 +51,8 @@ if (!ScratchSchema.IsAvailable)
 }
 
 await using var schema = await ScratchSchema.CreateAsync();
-using var server = await ServerProcess.StartAsync(schema.ConnectionString, port);
+// The program stands where a proxy would, so that its players' connections are held only to the server's limit.
+using var server = await ServerProcess.StartAsync(schema.ConnectionString, port, "--proxies", "127.0.0.1");
 using var crowd = await Crowd.SignInAsync(server.Address, online);
 using (var database = new PostgresDatabase($"{schema.ConnectionString};Command Timeout=300"))
     await Population.FillAsync(database, players);
