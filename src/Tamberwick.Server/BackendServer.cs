@@ -64,6 +64,7 @@ public static class BackendServer
         builder.Services.AddRoutingCore();
         builder.Services.AddSingleton(limits).AddSingleton(perAddress);
         builder.Services.AddHostedService<RefusedConnections>();
+        builder.Services.AddHostedService<MemoryTidy>();
         builder.Services.AddSingleton(_ => Database.At(settings["database"] ?? DefaultDatabase()));
 
         var app = builder.Build();
