@@ -126,6 +126,8 @@ public sealed class TransportTests
     [InlineData("--header-timeout", "soon")]
     [InlineData("--body-timeout", "0")]
     [InlineData("--max-body", "300000")]
+    [InlineData("--max-connections-per-address", "0")]
+    [InlineData("--new-accounts-per-minute", "-2")]
     public async Task A_limit_out_of_its_range_stops_the_server_from_starting(string setting, string value)
     {
         var error = await Assert.ThrowsAsync<ArgumentException>(() =>
