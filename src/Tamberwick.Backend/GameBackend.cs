@@ -24,7 +24,8 @@ public sealed class GameBackend
     private readonly RateLimiter playerLimit;
     private readonly RateLimiter strangerLimit;
 
-    private GameBackend(Database database, TimeProvider clock, Random random, Action<Exception> report)
+    private GameBackend(
+        Database database, TimeProvider clock, Random random, Action<Exception> report, int newAccountsPerMinute)
     {
         (this.database, this.report) = (database, report);
         signIns = new(database, clock);
@@ -33,8 +34,12 @@ public sealed class GameBackend
         signInLimit = new(clock, burst: 60, perSecond: 2);
         playerLimit = new(clock, burst: 200, perSecond: 10);
         strangerLimit = new(clock, burst: 60, perSecond: 2);
+        var newAccounts = new RateLimiter(
+            clock, burst: 2 * newAccountsPerMinute, every: TimeSpan.FromMinutes(1) / newAccountsPerMinute);
 
-        var accounts = new Accounts(database, clock, signIns, random);
+        // Anyone can make an account, and each may fill its cloud store, so one address may make only a few.
+        var accounts = new Accounts(
+            database, clock, signIns, random, address => address is null || newAccounts.TryAdmit(address));
         ForAnyone(Operations.SignInDevice, accounts.SignInDeviceAsync);
         ForAnyone(Operations.SignInProvider, accounts.SignInProviderAsync);
         ForAnyone(Operations.Renew, signIns.RenewAsync);
@@ -63,11 +68,12 @@ public sealed class GameBackend
     }
 
     /// <summary>Brings the schema up to date. The generator makes player ids and names, never secrets.</summary>
+    /// <param name="newAccountsPerMinute">How many accounts one address may make a minute, after a burst of twice that.</param>
     public static async Task<GameBackend> OpenAsync(
-        Database database, TimeProvider clock, Random random, Action<Exception> report)
+        Database database, TimeProvider clock, Random random, Action<Exception> report, int newAccountsPerMinute = 2)
     {
         await Schema.UpgradeAsync(database);
-        return new(database, clock, random, report);
+        return new(database, clock, random, report, newAccountsPerMinute);
     }
 
     /// <summary>Always answers. A call without an address comes from this process and is not rate-limited.</summary>
@@ -167,8 +173,13 @@ public sealed class GameBackend
     // A sign-in carries one secret of at most 256 characters; more than this is no sign-in.
     private void ForAnyone<TRequest, TReply>(
         Operation<TRequest, TReply> operation, Func<TRequest, Task<TReply>> rule) =>
-        handlers.Add(operation.Name, new(ForPlayer: false, SignInBodyBytes, async (_, _, body) =>
-            Wire.Write(await rule(Wire.Read<TRequest>(body)))));
+        ForAnyone(operation, (TRequest request, string? _) => rule(request));
+
+    /// <summary>For a rule that also holds calls from afar to what one address may do.</summary>
+    private void ForAnyone<TRequest, TReply>(
+        Operation<TRequest, TReply> operation, Func<TRequest, string?, Task<TReply>> rule) =>
+        handlers.Add(operation.Name, new(ForPlayer: false, SignInBodyBytes, async (_, address, body) =>
+            Wire.Write(await rule(Wire.Read<TRequest>(body), address))));
 
     private void ForPlayer<TRequest, TReply>(
         Operation<TRequest, TReply> operation, Func<string, TRequest, Task<TReply>> rule) =>

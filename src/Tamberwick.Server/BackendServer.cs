@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Net;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.HttpOverrides;
@@ -20,6 +19,9 @@ public static class BackendServer
     {
         ["urls"] = "http://127.0.0.1:5080",
         ["Logging:LogLevel:Microsoft.AspNetCore"] = "Warning",
+
+        // It warns of each connection refused while the server is full; those are counted instead.
+        ["Logging:LogLevel:Microsoft.AspNetCore.Server.Kestrel.Connections"] = "Error",
     };
 
     public static async Task<WebApplication> BuildAsync(string[] args, TimeProvider clock)
@@ -29,6 +31,8 @@ public static class BackendServer
         settings.AddInMemoryCollection(Defaults).AddEnvironmentVariables("TAMBERWICK_").AddCommandLine(args);
 
         var limits = ServerLimits.From(settings);
+        var proxies = Proxies(settings["proxies"] ?? "");
+        var perAddress = new ConnectionsByAddress(limits.ConnectionsPerAddress);
 
         builder.Logging.AddConfiguration(settings.GetSection("Logging")).AddSimpleConsole();
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
@@ -45,6 +49,9 @@ public static class BackendServer
             kestrel.Limits.MaxRequestLineSize = 8 * 1024;
             kestrel.Limits.MaxRequestHeadersTotalSize = 8 * 1024;
             kestrel.Limits.MaxRequestBufferSize = ReadBuffer;
+
+            kestrel.ConfigureEndpointDefaults(listen => listen.Use(next => connection =>
+                OneShareEachAsync(connection, next, perAddress, proxies)));
         });
 
         // Connections wait to be accepted in a queue of this length; beyond it, a new one waits a second to try again.
@@ -54,10 +61,10 @@ public static class BackendServer
             sockets.MaxReadBufferSize = ReadBuffer;
         });
 
-        builder.Services.AddSingleton<IMemoryPoolFactory<byte>, SharedMemoryPool>();
         builder.Services.AddRoutingCore();
+        builder.Services.AddSingleton(limits).AddSingleton(perAddress);
+        builder.Services.AddHostedService<RefusedConnections>();
         builder.Services.AddHostedService<MemoryTidy>();
-        builder.Services.AddHostedService<WarmUp>();
         builder.Services.AddSingleton(_ => Database.At(settings["database"] ?? DefaultDatabase()));
 
         var app = builder.Build();
@@ -65,10 +72,12 @@ public static class BackendServer
         {
             var database = app.Services.GetRequiredService<Database>();
             var backend = await GameBackend.OpenAsync(
-                database, clock, Random.Shared, error => app.Logger.LogError(error, "A call failed."));
+                database, clock, Random.Shared, error => app.Logger.LogError(error, "A call failed."),
+                limits.NewAccountsPerMinute);
             var endpoints = new Endpoints(backend, limits);
+            await WarmUp.RunAsync(endpoints, app.Services.GetRequiredService<ILogger<Endpoints>>());
 
-            app.UseForwardedHeaders(Trusting(settings["proxies"] ?? ""));
+            app.UseForwardedHeaders(Trusting(proxies));
             app.MapGet("/health", endpoints.HealthAsync);
             app.MapPost("/v1/{**operation}", endpoints.CallAsync);
             return app;
@@ -86,18 +95,50 @@ public static class BackendServer
         "Tamberwick.Server",
         "server.db");
 
+    private static HashSet<IPAddress> Proxies(string proxies) =>
+    [
+        .. proxies.Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Select(proxy => IPAddress.Parse(proxy.Trim()))
+            .Select(proxy => proxy.IsIPv4MappedToIPv6 ? proxy.MapToIPv4() : proxy),
+    ];
+
     /// <summary>Believes a forwarded address only from this machine and from the proxies that were named.</summary>
-    private static ForwardedHeadersOptions Trusting(string proxies)
+    private static ForwardedHeadersOptions Trusting(HashSet<IPAddress> proxies)
     {
         var options = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor };
-        foreach (var proxy in proxies.Split(',', StringSplitOptions.RemoveEmptyEntries))
-            options.KnownProxies.Add(IPAddress.Parse(proxy.Trim()));
+        foreach (var proxy in proxies)
+            options.KnownProxies.Add(proxy);
         return options;
     }
 
-    /// <summary>Buffers from the shared pool, which keeps only a few of each size, so that a flood's go back.</summary>
-    private sealed class SharedMemoryPool : IMemoryPoolFactory<byte>
+    /// <summary>Closes at once a connection whose address holds its share already.</summary>
+    /// <remarks>
+    /// The address is the connection's own, whatever its requests may claim. A named proxy brings many players' calls
+    /// and is held only to the limit of the whole server.
+    /// </remarks>
+    private static async Task OneShareEachAsync(
+        ConnectionContext connection, ConnectionDelegate next, ConnectionsByAddress perAddress,
+        HashSet<IPAddress> proxies)
     {
-        public MemoryPool<byte> Create(MemoryPoolOptions? options = null) => MemoryPool<byte>.Shared;
+        var address = (connection.RemoteEndPoint as IPEndPoint)?.Address;
+        if (address?.IsIPv4MappedToIPv6 == true)
+            address = address.MapToIPv4();
+        if (address is not null && proxies.Contains(address))
+        {
+            await next(connection);
+            return;
+        }
+
+        var caller = Callers.Of(address);
+        if (!perAddress.TryOpen(caller))
+            return;
+        try
+        {
+            await next(connection);
+        }
+        finally
+        {
+            perAddress.Close(caller);
+        }
     }
 }

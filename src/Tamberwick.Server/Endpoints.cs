@@ -1,6 +1,4 @@
 using System.Buffers;
-using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using Microsoft.AspNetCore.Http.Features;
 using Tamberwick.Backend;
@@ -22,16 +20,22 @@ internal sealed class Endpoints(GameBackend backend, ServerLimits limits)
     private static readonly BackendReply TooSlow = new(408, Wire.Write(
         new Refusal(BackendError.Invalid, "The request's body came too slowly.")));
 
-    public async Task HealthAsync(HttpContext context) => await WriteAsync(
-        context, await backend.CheckHealthAsync(CallerOf(context.Connection.RemoteIpAddress)));
+    public Task HealthAsync(HttpContext context) => HealthAsync(context, Callers.Of(context.Connection.RemoteIpAddress));
+
+    public Task CallAsync(HttpContext context) => CallAsync(context, Callers.Of(context.Connection.RemoteIpAddress));
+
+    /// <param name="caller">Whom the limits charge.</param>
+    internal async Task HealthAsync(HttpContext context, string caller) =>
+        await WriteAsync(context, await backend.CheckHealthAsync(caller));
 
     /// <summary>Reads a body only once the caller has been let in, and no more than the operation takes.</summary>
-    public async Task CallAsync(HttpContext context)
+    /// <param name="caller">Whom the limits charge.</param>
+    internal async Task CallAsync(HttpContext context, string caller)
     {
         var operation = context.GetRouteValue("operation") as string ?? "";
         var authorization = context.Request.Headers.Authorization.ToString();
         var token = authorization.StartsWith(Bearer, StringComparison.Ordinal) ? authorization[Bearer.Length..] : null;
-        var admission = await backend.AdmitAsync(operation, token, CallerOf(context.Connection.RemoteIpAddress));
+        var admission = await backend.AdmitAsync(operation, token, caller);
         if (admission.Refusal is not null)
         {
             var hasBody = context.Request.ContentLength is > 0 || context.Request.Headers.TransferEncoding.Count > 0;
@@ -108,12 +112,6 @@ internal sealed class Endpoints(GameBackend backend, ServerLimits limits)
         ArrayPool<byte>.Shared.Return(buffer);
         return larger;
     }
-
-    // One IPv6 household owns a whole /64, and could otherwise pose as any number of callers.
-    private static string CallerOf(IPAddress? address) =>
-        address is { AddressFamily: AddressFamily.InterNetworkV6, IsIPv4MappedToIPv6: false }
-            ? Convert.ToHexString(address.GetAddressBytes(), 0, 8)
-            : address?.ToString() ?? "unknown";
 
     /// <summary>A connection whose body was left unread, or came wrong, is closed, and takes nothing more.</summary>
     private static async Task WriteAsync(HttpContext context, BackendReply reply, bool closing = false)

@@ -8,20 +8,28 @@ namespace Tamberwick.Server;
 /// <param name="HeaderTime">From a request's first byte to the end of its headers.</param>
 /// <param name="BodyTime">From a request's headers to the end of its body.</param>
 /// <param name="BodyBytes">The largest body a request may carry, at most what the protocol allows.</param>
-public sealed record ServerLimits(int Connections, TimeSpan HeaderTime, TimeSpan BodyTime, int BodyBytes)
+/// <param name="ConnectionsPerAddress">Connections that one address (IPv6: one /64) may hold open at once.</param>
+/// <param name="NewAccountsPerMinute">Accounts that one address may make a minute, after a burst of twice as many.</param>
+public sealed record ServerLimits(
+    int Connections, TimeSpan HeaderTime, TimeSpan BodyTime, int BodyBytes, int ConnectionsPerAddress,
+    int NewAccountsPerMinute)
 {
     public static readonly ServerLimits Default = new(
         Connections: 2000,
         HeaderTime: TimeSpan.FromSeconds(10),
         BodyTime: TimeSpan.FromSeconds(10),
-        BodyBytes: BackendRequest.MaxBodyBytes);
+        BodyBytes: BackendRequest.MaxBodyBytes,
+        ConnectionsPerAddress: 100,
+        NewAccountsPerMinute: 2);
 
     /// <summary>Each may be given as "--max-connections" or, in the environment, TAMBERWICK_MAX_CONNECTIONS.</summary>
     public static ServerLimits From(IConfiguration settings) => new(
         Whole(settings, "max-connections", Default.Connections, 1, 1_000_000),
         Seconds(settings, "header-timeout", Default.HeaderTime),
         Seconds(settings, "body-timeout", Default.BodyTime),
-        Whole(settings, "max-body", Default.BodyBytes, 1024, BackendRequest.MaxBodyBytes));
+        Whole(settings, "max-body", Default.BodyBytes, 1024, BackendRequest.MaxBodyBytes),
+        Whole(settings, "max-connections-per-address", Default.ConnectionsPerAddress, 1, 1_000_000),
+        Whole(settings, "new-accounts-per-minute", Default.NewAccountsPerMinute, 1, 1_000_000));
 
     private static int Whole(IConfiguration settings, string name, int fallback, int min, int max)
     {

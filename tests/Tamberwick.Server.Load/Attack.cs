@@ -181,7 +181,10 @@ internal static class Attack
 
         private void AskHealth()
         {
-            using var http = new HttpClient(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.Zero })
+            // From another address of this machine, since the strangers' own holds all the connections it may.
+            var from = Flood.From(IPAddress.Parse("127.0.0.2"));
+            from.PooledConnectionLifetime = TimeSpan.Zero;
+            using var http = new HttpClient(from)
             {
                 BaseAddress = server.Address,
                 Timeout = TimeSpan.FromSeconds(5),

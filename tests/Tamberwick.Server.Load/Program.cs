@@ -13,15 +13,48 @@ var online = Math.Min(players, settings.GetValue("online", 5_000));
 var rate = settings.GetValue("rate", 2_000);
 var seconds = settings.GetValue("seconds", 20);
 var port = settings.GetValue("port", 0);
+
+// Limits of the server's own that an attack may be tried against.
+string[] limits = [.. new[] { "max-connections", "max-connections-per-address", "new-accounts-per-minute" }
+    .Where(name => settings[name] is not null).SelectMany(name => new[] { $"--{name}", settings[name]! })];
 if (settings["attack"] is { } attack)
 {
     // On PostgreSQL when it is to be had, else on a SQLite file of its own.
     await using var scratch = ScratchSchema.IsAvailable ? await ScratchSchema.CreateAsync() : null;
     var file = Path.Combine(Directory.CreateTempSubdirectory("tamberwick-attack-").FullName, "server.db");
-    using var attacked = await ServerProcess.StartAsync(scratch?.ConnectionString ?? file, port);
+    using var attacked = await ServerProcess.StartAsync(scratch?.ConnectionString ?? file, port, limits);
     Console.WriteLine($"on {(scratch is null ? "SQLite" : "PostgreSQL")}");
     var connections = int.Parse(attack, CultureInfo.InvariantCulture);
     var code = await Attack.RunAsync(attacked, connections, settings.GetValue("rounds", 3));
+    Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+    return code;
+}
+
+if (settings["fuzz"] is { } fuzz)
+{
+    // The program stands where a proxy would, so that the calls come from many addresses and reach the rules.
+    await using var scratch = ScratchSchema.IsAvailable ? await ScratchSchema.CreateAsync() : null;
+    var file = Path.Combine(Directory.CreateTempSubdirectory("tamberwick-fuzz-").FullName, "server.db");
+    using var fuzzed = await ServerProcess.StartAsync(
+        scratch?.ConnectionString ?? file, port, ["--proxies", "127.0.0.1", .. limits]);
+    Console.WriteLine($"on {(scratch is null ? "SQLite" : "PostgreSQL")}");
+    var code = await Fuzz.RunAsync(fuzzed, int.Parse(fuzz, CultureInfo.InvariantCulture));
+    Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+    return code;
+}
+
+if (settings["hold"] is not null || settings["accounts"] is not null)
+{
+    // One address against a server of its own, on PostgreSQL when it is to be had, else on a SQLite file.
+    await using var scratch = ScratchSchema.IsAvailable ? await ScratchSchema.CreateAsync() : null;
+    var file = Path.Combine(Directory.CreateTempSubdirectory("tamberwick-flood-").FullName, "server.db");
+    using var flooded = await ServerProcess.StartAsync(scratch?.ConnectionString ?? file, port, limits);
+    Console.WriteLine($"on {(scratch is null ? "SQLite" : "PostgreSQL")}");
+    using var database = scratch is null ? null : Database.At(scratch.ConnectionString);
+    var code = settings["hold"] is not null
+        ? await Flood.HoldAsync(flooded, int.Parse(settings["hold"]!, CultureInfo.InvariantCulture),
+            settings["way"] ?? "idle", settings.GetValue("tries", 100))
+        : await Flood.AccountsAsync(flooded, database, scratch is null ? file : null, settings.GetValue("accounts", 60));
     Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
     return code;
 }
@@ -33,7 +66,8 @@ if (!ScratchSchema.IsAvailable)
 }
 
 await using var schema = await ScratchSchema.CreateAsync();
-using var server = await ServerProcess.StartAsync(schema.ConnectionString, port);
+// The program stands where a proxy would, so that its players' connections are held only to the server's limit.
+using var server = await ServerProcess.StartAsync(schema.ConnectionString, port, "--proxies", "127.0.0.1");
 using var crowd = await Crowd.SignInAsync(server.Address, online);
 using (var database = new PostgresDatabase($"{schema.ConnectionString};Command Timeout=300"))
     await Population.FillAsync(database, players);

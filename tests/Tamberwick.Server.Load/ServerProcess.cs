@@ -7,7 +7,12 @@ namespace Tamberwick.Server.Load;
 /// <summary>The real server program, in a process of its own and on a free port.</summary>
 internal sealed class ServerProcess(Process process, Uri address) : IDisposable
 {
+    private long logBytes;
+
     public Uri Address => address;
+
+    /// <summary>How much the server has written to its log since it started.</summary>
+    public long LogBytes => Interlocked.Read(ref logBytes);
 
     public TimeSpan ProcessorTime => process.TotalProcessorTime;
 
@@ -20,10 +25,12 @@ internal sealed class ServerProcess(Process process, Uri address) : IDisposable
             CultureInfo.InvariantCulture)
         : Refreshed().WorkingSet64;
 
-    public static async Task<ServerProcess> StartAsync(string database, int port = 0)
+    /// <summary>Starts the server that was built beside this program, or the one that TAMBERWICK_SERVER names.</summary>
+    /// <remarks>The latter may be a published server, compiled ahead of time.</remarks>
+    public static async Task<ServerProcess> StartAsync(string database, int port = 0, params string[] settings)
     {
-        var program = typeof(BackendServer).Assembly.Location;
-        var process = Process.Start(new ProcessStartInfo("dotnet", [program, "--urls", $"http://127.0.0.1:{port}"])
+        var program = Environment.GetEnvironmentVariable("TAMBERWICK_SERVER") ?? typeof(BackendServer).Assembly.Location;
+        var process = Process.Start(new ProcessStartInfo("dotnet", [program, "--urls", $"http://127.0.0.1:{port}", .. settings])
         {
             Environment = { ["TAMBERWICK_DATABASE"] = database },
             RedirectStandardOutput = true,
@@ -37,12 +44,24 @@ internal sealed class ServerProcess(Process process, Uri address) : IDisposable
                 address = new(listening.Value);
             if (address is not null && line.Contains("Application started", StringComparison.Ordinal))
             {
-                _ = process.StandardOutput.BaseStream.CopyToAsync(Console.OpenStandardError());
-                return new(process, address);
+                var server = new ServerProcess(process, address);
+                _ = server.CopyLogAsync(process.StandardOutput.BaseStream);
+                return server;
             }
         }
 
         throw new InvalidOperationException("The server did not start.");
+    }
+
+    private async Task CopyLogAsync(Stream log)
+    {
+        var (buffer, to) = (new byte[16 * 1024], Console.OpenStandardError());
+        int read;
+        while ((read = await log.ReadAsync(buffer)) > 0)
+        {
+            Interlocked.Add(ref logBytes, read);
+            await to.WriteAsync(buffer.AsMemory(0, read));
+        }
     }
 
     private Process Refreshed()

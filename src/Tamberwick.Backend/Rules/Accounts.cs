@@ -6,7 +6,9 @@ using Tamberwick.Services.Protocol;
 namespace Tamberwick.Backend.Rules;
 
 /// <summary>Players, the secrets that lead to them, their names and their notifications.</summary>
-internal sealed class Accounts(Database database, TimeProvider clock, SignIns signIns, Random random)
+/// <param name="mayOpen">Whether a call from this address, none from this process, may make a new account.</param>
+internal sealed class Accounts(
+    Database database, TimeProvider clock, SignIns signIns, Random random, Func<string?, bool> mayOpen)
 {
     private const string Device = "device";
     private const string Provider = "provider";
@@ -15,10 +17,10 @@ internal sealed class Accounts(Database database, TimeProvider clock, SignIns si
     private static readonly TimeSpan Memory = TimeSpan.FromDays(90);
 
     // A device's secret is its machine's own.
-    public Task<Welcome> SignInDeviceAsync(Credential credential)
+    public Task<Welcome> SignInDeviceAsync(Credential credential, string? address)
     {
         var hash = HashOf(Device, credential);
-        return SignInAsync(hash, device: hash);
+        return SignInAsync(hash, device: hash, address);
     }
 
     /// <summary>One profile may sign in on several machines at once; each names itself, so that it retires only its own.</summary>
@@ -26,14 +28,14 @@ internal sealed class Accounts(Database database, TimeProvider clock, SignIns si
     /// Older games name no machine, and the server cannot tell their runs apart, so their sign-ins retire none and are
     /// retired by none: each lapses on its own, as every sign-in did before machines were named.
     /// </remarks>
-    public Task<Welcome> SignInProviderAsync(Credential credential)
+    public Task<Welcome> SignInProviderAsync(Credential credential, string? address)
     {
         var hash = HashOf(Provider, credential);
         if (credential.Device is not { } machine)
-            return SignInAsync(hash, device: null);
+            return SignInAsync(hash, device: null, address);
 
         Require.That(machine.Length is >= 32 and <= 256, "A machine's name must have 32 to 256 characters.");
-        return SignInAsync(hash, Secrets.Hash(Device, $"{hash}:{machine}"));
+        return SignInAsync(hash, Secrets.Hash(Device, $"{hash}:{machine}"), address);
     }
 
     public Task<Nothing> LinkAsync(string player, Credential credential) => database.TransactAsync(async sql =>
@@ -60,9 +62,11 @@ internal sealed class Accounts(Database database, TimeProvider clock, SignIns si
     public Task<IReadOnlyList<Notification>> GetNotificationsAsync(string player, Nothing _) =>
         database.RunAsync(sql => NotificationsAsync(sql, player));
 
-    private Task<Welcome> SignInAsync(string hash, string? device) => database.TransactAsync(async sql =>
+    private Task<Welcome> SignInAsync(string hash, string? device, string? address) =>
+        database.TransactAsync(async sql =>
     {
-        var player = await OwnerOfAsync(sql, hash) ?? await AddCredentialAsync(sql, hash, await AddPlayerAsync(sql));
+        var player = await OwnerOfAsync(sql, hash)
+            ?? await AddCredentialAsync(sql, hash, await AddPlayerAsync(sql, address));
         var (name, suspended) = await sql.FirstAsync<(string, bool)>(
             "SELECT name, suspended FROM players WHERE id = @player", new { player });
         var notifications = await NotificationsAsync(sql, player);
@@ -81,8 +85,10 @@ internal sealed class Accounts(Database database, TimeProvider clock, SignIns si
         return new Welcome(player, name, notifications.LastOrDefault()?.CreatedAt, access, renewal);
     });
 
-    private async Task<string> AddPlayerAsync(Sql sql)
+    private async Task<string> AddPlayerAsync(Sql sql, string? address)
     {
+        if (!mayOpen(address))
+            throw new BackendException(BackendError.RateLimited, "Too many new accounts; try again in a while.");
         while (true)
         {
             var id = random.GetHexString(16);

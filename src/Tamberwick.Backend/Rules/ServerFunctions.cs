@@ -49,7 +49,9 @@ internal sealed class ServerFunctions(Database database, TimeProvider clock)
             delta = await KillAllowance.TakeAsync(sql, player, clock.Now(), delta);
         var weeklyKills = await Board.WeeklyKills(week)
             .RaiseAsync(sql, player, clock.Now(), kills => int.CreateSaturating((long)kills + delta));
-        return new { weeklyKills };
+
+        // What was counted, so that the game keeps the rest for later; older games read only the total.
+        return new { weeklyKills, counted = delta };
     }
 
     private static async Task<object> SpendAsync(Sql sql, string player, int count)

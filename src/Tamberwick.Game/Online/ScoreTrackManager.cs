@@ -28,39 +28,51 @@ public sealed class ScoreTrackManager : PersistentSingleton<ScoreTrackManager>, 
     private async Task FlushAsync()
     {
         // A batch that got no answer may have counted all the same, so it goes again as it was, under its old id.
+        var clipped = false;
         while (unanswered.TryDequeue(out var batch))
         {
-            if (!await TrySendAsync(batch))
+            var sent = await TrySendAsync(batch);
+            if (sent == Sent.Not)
                 return;
+            clipped |= sent == Sent.Clipped;
         }
 
-        // Taken out before the wait, so that two sends never carry the same kills.
-        (var delta, pendingDelta) = (pendingDelta, 0);
+        // Taken out before the wait, so that two sends never carry the same kills. Once the backend has counted all
+        // that it takes for now, what it left waits for the next send.
+        (var delta, pendingDelta) = clipped ? (0, pendingDelta) : (pendingDelta, 0);
         if (delta > 0)
             await TrySendAsync(new Batch(CallId.New(), delta));
     }
 
-    private async Task<bool> TrySendAsync(Batch batch)
+    private async Task<Sent> TrySendAsync(Batch batch)
     {
         try
         {
             var reply = await Outside.Services.Functions.CallAsync<WeeklyKillRsp>(
                 "IncrementWeeklyKill", new { delta = batch.Delta }, batch.Id);
             Log.Info($"Sent {batch.Delta} kills. Weekly total = {reply.weeklyKills}");
-            return true;
+
+            // The backend counts kills no faster than the game slays, and says how many it took; one that does not
+            // say took them all.
+            var left = batch.Delta - Math.Clamp(reply.counted ?? batch.Delta, 0, batch.Delta);
+            if (left == 0)
+                return Sent.Whole;
+            pendingDelta += left;
+            Log.Info($"The backend counted {batch.Delta - left} of them; {left} wait for the next send.");
+            return Sent.Clipped;
         }
         catch (BackendException error) when (IsFinal(error.Code))
         {
             // The backend has looked at the batch and will never take it, so it must not stand in the way of those
             // that follow.
             Log.Warning($"FlushKills refused, dropping {batch.Delta} kills: {error.Message}");
-            return true;
+            return Sent.Whole;
         }
         catch (Exception error)
         {
             unanswered.Enqueue(batch);
             Log.Warning($"FlushKills failed, will retry later: {error.Message}");
-            return false;
+            return Sent.Not;
         }
     }
 
@@ -69,5 +81,13 @@ public sealed class ScoreTrackManager : PersistentSingleton<ScoreTrackManager>, 
 
     private sealed record Batch(CallId Id, int Delta);
 
-    private sealed record WeeklyKillRsp(int weeklyKills);
+    private enum Sent
+    {
+        Not,
+        Whole,
+        Clipped,
+    }
+
+    /// <param name="counted">How many of the batch's kills the backend took; older backends took them all unsaid.</param>
+    private sealed record WeeklyKillRsp(int weeklyKills, int? counted = null);
 }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Tamberwick.Backend.Tests.Rules;
 
 public sealed class LeaderboardTests
@@ -77,6 +79,22 @@ public sealed class LeaderboardTests
         Assert.Equal(7, Assert.Single(ended.Entries).Score);
     }
 
+    [Theory, EveryServer]
+    public async Task Kills_over_the_bound_are_said_to_be_uncounted_and_count_when_sent_again_later(Hosting hosting)
+    {
+        await using var backend = await TestBackend.StartAsync(hosting);
+        var player = await backend.NewPlayerAsync();
+        var threeRuns = new CallId(Guid.NewGuid());
+
+        // Three runs played offline go together, and the game keeps what the store could not take.
+        Assert.Equal((6_000, 6_000), await KillsAsync(player, 12_912, threeRuns));
+        Assert.Equal((6_000, 6_000), await KillsAsync(player, 12_912, threeRuns));
+        backend.Clock.Advance(TimeSpan.FromSeconds(60));
+        Assert.Equal((7_200, 1_200), await KillsAsync(player, 6_912));
+        backend.Clock.Advance(TimeSpan.FromSeconds(300));
+        Assert.Equal((12_912, 5_712), await KillsAsync(player, 5_712));
+    }
+
     [Theory, EveryHosting]
     public async Task Kills_from_afar_come_no_faster_than_the_game_slays_across_servers_and_restarts(Hosting hosting)
     {
@@ -113,5 +131,11 @@ public sealed class LeaderboardTests
         Assert.Equal(
             [(player.Id, 12_600.0), (honest.Id, 4_400.0)],
             (await player.Boards.GetScoresAsync(Device.Weekly)).Entries.Select(entry => (entry.PlayerId, entry.Score)));
+    }
+
+    private static async Task<(int Total, int Counted)> KillsAsync(Device player, int delta, CallId? id = null)
+    {
+        var reply = await player.Services.Functions.CallAsync<JsonElement>("IncrementWeeklyKill", new { delta }, id);
+        return (reply.GetProperty("weeklyKills").GetInt32(), reply.GetProperty("counted").GetInt32());
     }
 }

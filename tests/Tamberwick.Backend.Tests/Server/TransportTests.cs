@@ -59,8 +59,9 @@ public sealed class TransportTests
         await using var backend = await TestBackend.StartAsync(hosting);
         using var http = new HttpClient { BaseAddress = backend.Address };
 
-        // Its own strangers seemed to come from the range set aside for benchmarks, and were turned away there.
-        Assert.Equal(HttpStatusCode.TooManyRequests, await ListKeysAsync(http, MadeUp, "198.18.0.1"));
+        // Its own strangers came from no address, and used up nobody's allowance.
+        foreach (var anyone in new[] { "198.18.0.1", "203.0.113.1" })
+            Assert.Equal(HttpStatusCode.Unauthorized, await ListKeysAsync(http, MadeUp, anyone));
         for (var i = 0; i < 60; i++)
             Assert.Equal(HttpStatusCode.Unauthorized, await ListKeysAsync(http, MadeUp, forwardedFor: null));
         Assert.Equal(HttpStatusCode.TooManyRequests, await ListKeysAsync(http, MadeUp, forwardedFor: null));
@@ -125,6 +126,8 @@ public sealed class TransportTests
     [InlineData("--header-timeout", "soon")]
     [InlineData("--body-timeout", "0")]
     [InlineData("--max-body", "300000")]
+    [InlineData("--max-connections-per-address", "0")]
+    [InlineData("--new-accounts-per-minute", "-2")]
     public async Task A_limit_out_of_its_range_stops_the_server_from_starting(string setting, string value)
     {
         var error = await Assert.ThrowsAsync<ArgumentException>(() =>

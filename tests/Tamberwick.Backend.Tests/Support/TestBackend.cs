@@ -128,6 +128,7 @@ public sealed class TestBackend : IAsyncDisposable
         var server = await BackendServer.BuildAsync(
             [
                 "--urls", "http://127.0.0.1:0", "--database", DatabaseName, "--Logging:LogLevel:Default", "Error",
+                "--new-accounts-per-minute", "1000000",
                 .. settings,
             ],
             Clock);

@@ -110,6 +110,26 @@ public class ReportingTests
             line.Bodies("analytics/record").Select(body => $"{body["name"]} {body["parameters"]!.ToJsonString()}"));
     }
 
+    [Theory]
+    [InlineData(",\"counted\":1", new[] { 3, 2 })]
+    [InlineData("", new[] { 3 })]
+    [InlineData(",\"counted\":-5", new[] { 3, 3 })]
+    public void Kills_that_the_backend_did_not_count_go_with_the_next_send_and_an_older_backend_counts_all(
+        string counted, int[] sent)
+    {
+        using var game = TestGame.InBattle(wave: 6, options: line.Options);
+        for (var i = 0; i < 3; i++)
+            Slay(game, GlobalData.ENEMY_TAG);
+        line.Answer("functions/call", $$$"""{"value":{"weeklyKills":1{{{counted}}}}}""");
+        game.App.Pause();
+
+        line.Mend();
+        game.App.Pause();
+        game.App.Pause();
+
+        Assert.Equal(sent, line.Bodies("functions/call").Select(call => (int)call["arguments"]!["delta"]!));
+    }
+
     private static double WeeklyKills(GameDriver game) =>
         game.Finish(() => game.Services.Leaderboards.GetPlayerScoreAsync("weekly_enemy_kills")).Score;
 

@@ -84,7 +84,7 @@ public sealed class ServerTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Kills_past_the_servers_bound_are_dropped_and_those_after_them_still_count()
+    public async Task Kills_past_the_servers_bound_wait_and_count_as_the_bound_lets_them_in()
     {
         var clock = new FakeTimeProvider(new DriverOptions().StartTime);
         await using var bounded = await BackendServer.BuildAsync(
@@ -94,15 +94,22 @@ public sealed class ServerTests : IAsyncLifetime
         await bounded.StartAsync();
         using var game = TestGame.InBattle(wave: 6, options: OnServer(new(bounded.Urls.Single()), "desk"));
 
+        // A script's kills, sent past the game, empty the store; the game's own that come after wait for it.
         game.Score(wave: 1, kills: 100_000);
+        ReportingTests.Slay(game, GlobalData.ENEMY_TAG);
         ReportingTests.Slay(game, GlobalData.ENEMY_TAG);
         game.App.Pause();
         Assert.Equal(6_000, WeeklyKills(game));
 
-        clock.Advance(TimeSpan.FromSeconds(1));
+        clock.Advance(TimeSpan.FromSeconds(0.1));
         ReportingTests.Slay(game, GlobalData.ENEMY_TAG);
         game.App.Pause();
-        Assert.Equal(6_001, WeeklyKills(game));
+        Assert.Equal(6_002, WeeklyKills(game));
+        clock.Advance(TimeSpan.FromSeconds(1));
+        game.App.Pause();
+        Assert.Equal(6_003, WeeklyKills(game));
+        game.App.Pause();
+        Assert.Equal(6_003, WeeklyKills(game));
         Assert.DoesNotContain(game.Logged, entry => entry.Message.StartsWith("FlushKills", StringComparison.Ordinal));
     }
 
