@@ -118,8 +118,9 @@ public class CloudRevisionTests
         var file = File.ReadAllText(Path.Combine(game.DataFolder, "save.json"));
         Assert.Equal(game.Saved.ToText(), file);
         Assert.Equal(file, game.Finish(() => new CloudSaveClient().Load<string>(Key)));
-        var lastSync = LastSync.Read(Path.Combine(game.DataFolder, "save.json" + LastSync.Extension))!;
-        Assert.Equal((1L, LastSync.Fingerprint(game.Saved)), (lastSync.Revision, lastSync.Saved));
+        var lastSync = LastSync.Read(Path.Combine(game.DataFolder, "save.json" + LastSync.Extension)).Backends.Single();
+        var fingerprint = LastSync.Fingerprint(game.Saved);
+        Assert.Equal((1L, fingerprint, fingerprint), (lastSync.Revision, lastSync.Content, lastSync.Saved));
     }
 
     private static void Save(GameDriver game)
