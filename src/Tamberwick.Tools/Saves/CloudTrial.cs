@@ -14,6 +14,9 @@ public sealed class CloudTrial : IDisposable
     private WebApplication? server;
     private Uri? address;
 
+    /// <summary>How many of the kills during offline saves left a half-made file behind.</summary>
+    public int KilledMidWrite { get; private set; }
+
     /// <summary>A purchase while the server is away, and a run started while it is, reach it when it is back.</summary>
     public void ServerAway()
     {
@@ -74,7 +77,10 @@ public sealed class CloudTrial : IDisposable
         for (var kill = 1; kill <= kills; kill++)
         {
             StopServer();
+            var began = DateTime.UtcNow;
             var rubies = KillTrial.KillVictim(machine, "--server", address!.AbsoluteUri);
+            if (Directory.GetFiles(machine, "*.tmp").Any(file => File.GetLastWriteTimeUtc(file) > began))
+                KilledMidWrite++;
             StartServer();
             using var desk = Play("desk");
             var held = desk.Saved.rubies;

@@ -64,9 +64,11 @@ public static class SavesCommand
             Try("Two machines", cloud.TwoMachines);
         }
 
+        var offlineKilledMidWrite = 0;
         using (var cloud = new CloudTrial())
         {
             Try("Kills during offline saves", () => cloud.KillsOffline(offlineKills));
+            offlineKilledMidWrite = cloud.KilledMidWrite;
         }
 
         using (var cloud = new CloudTrial())
@@ -86,6 +88,7 @@ public static class SavesCommand
                 damages,
                 fullDisk,
                 offlineKills,
+                offlineKilledMidWrite,
                 cloudTrials = 4,
                 faults = faults.Count,
             },
