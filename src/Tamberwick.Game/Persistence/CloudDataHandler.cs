@@ -120,7 +120,7 @@ public sealed partial class CloudDataHandler
         await earlier;
         try
         {
-            if (sync.Now == CloudSync.Stance.Unread && !await MayWriteUnreadAsync())
+            if (sync.Now == CloudSync.Stance.Unread && !await SyncBeforeFirstWriteAsync())
                 return;
             if (sync.Now == CloudSync.Stance.Behind)
             {
@@ -152,10 +152,11 @@ public sealed partial class CloudDataHandler
     }
 
     /// <summary>
-    /// After a failed start-up read, the cloud may be written when it holds no record, or still holds the one that
-    /// this machine last synced while the file descends from that.
+    /// After a failed start-up read, reads the cloud before the first write, and says whether the write may go ahead:
+    /// when the cloud holds no record, or still holds the one that this machine last synced while the file descends
+    /// from that. Otherwise the cloud is left for the next start-up.
     /// </summary>
-    private async Task<bool> MayWriteUnreadAsync()
+    private async Task<bool> SyncBeforeFirstWriteAsync()
     {
         CloudCopy now;
         bool may;

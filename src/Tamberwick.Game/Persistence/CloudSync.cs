@@ -1,3 +1,5 @@
+using Tamberwick.Services.Protocol;
+
 namespace Tamberwick.Game.Persistence;
 
 /// <summary>
@@ -31,8 +33,6 @@ public sealed class CloudSync(string? path, Func<(string Server, string Player)>
 
     /// <summary>The copy that the next write replaces; null until the cloud has been read.</summary>
     public CloudCopy? Base { get; private set; }
-
-    public LastSync Last => last;
 
     /// <summary>The cloud's copy has been read; it is what the next write replaces.</summary>
     public void Read(CloudCopy cloud) => (Now, Base) = (Stance.Synced, cloud);
@@ -68,7 +68,7 @@ public sealed class CloudSync(string? path, Func<(string Server, string Player)>
     public int Saving(string text)
     {
         saves++;
-        var fingerprint = Services.Protocol.CloudHash.Of(text);
+        var fingerprint = CloudHash.Of(text);
         if (fingerprint != file && fingerprint != last.Pending)
         {
             last = last.Saving(fingerprint);
@@ -90,7 +90,7 @@ public sealed class CloudSync(string? path, Func<(string Server, string Player)>
             return;
         }
 
-        (file, fileAt) = (Services.Protocol.CloudHash.Of(text), save);
+        (file, fileAt) = (CloudHash.Of(text), save);
         last = last.Saved(file);
     }
 

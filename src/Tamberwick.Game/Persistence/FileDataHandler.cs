@@ -69,7 +69,7 @@ public sealed class FileDataHandler(string dataDirPath, SaveSettings settings)
             if (verified.ToText() != text)
                 return data.IsCorrupted() ? false : throw new IOException("The file did not keep the record.");
 
-            if (MayReplaceBackup())
+            if (PrepareBackup())
             {
                 AtomicFile.Write(BackupPath, File.ReadAllBytes(path));
                 backup.Replaced();
@@ -161,8 +161,8 @@ public sealed class FileDataHandler(string dataDirPath, SaveSettings settings)
         return backup;
     }
 
-    /// <summary>Whether the backup may take the file's new content, once it is kept aside if it needs to be.</summary>
-    private bool MayReplaceBackup()
+    /// <summary>Keeps the backup aside if it needs to be, and says whether it may take the file's new content.</summary>
+    private bool PrepareBackup()
     {
         switch (backup.Next(Exists(BackupPath), () => Read(BackupPath, out _) is null))
         {
