@@ -161,7 +161,7 @@ public sealed class FileDataHandler(string dataDirPath, SaveSettings settings)
         return backup;
     }
 
-    /// <summary>Keeps the backup aside if it needs to be, and says whether it may take the file's new content.</summary>
+    /// <summary>Keeps the backup aside if need be, and says whether it may take the file's new content.</summary>
     private bool PrepareBackup()
     {
         switch (backup.Next(Exists(BackupPath), () => Read(BackupPath, out _) is null))
