@@ -52,8 +52,11 @@ public sealed partial class CloudDataHandler
     /// <summary>Start-up found the file holding this fingerprint, or no sound record, and took this record.</summary>
     public void StartedFrom(string? file, SaveGameData chosen) => sync.StartedFrom(file, chosen);
 
-    /// <summary>Notes a text before it replaces the file, and gives the save's number.</summary>
-    public int FileSaving(string text) => sync.Saving(text);
+    /// <summary>
+    /// Notes a text before it replaces the file, and before it is sent when <paramref name="toCloud"/>; gives the save's
+    /// number.
+    /// </summary>
+    public int FileSaving(string text, bool toCloud) => sync.Saving(text, toCloud);
 
     /// <summary>Notes whether the file holds the text of that save now.</summary>
     public void FileSaved(int save, string text, bool inFile) => sync.Saved(save, text, inFile);
@@ -121,9 +124,14 @@ public sealed partial class CloudDataHandler
         try
         {
             if (sync.Now == CloudSync.Stance.Unread && !await SyncBeforeFirstWriteAsync())
+            {
+                sync.NotWritten(text);
                 return;
+            }
+
             if (sync.Now == CloudSync.Stance.Behind)
             {
+                sync.NotWritten(text);
                 Log.Info(LeftForStartUp);
                 return;
             }
@@ -134,8 +142,12 @@ public sealed partial class CloudDataHandler
                 ? new Dictionary<string, long> { [SAVE_GAME_DATA_KEY] = revision }
                 : [];
             var replacing = new Dictionary<string, string> { [SAVE_GAME_DATA_KEY] = held.Content };
+            // The store answered with a refusal; any other failure may have come after the text was stored.
             if (await cloudSaveClient.Save(values, basedOn, replacing) is not { } revisions)
+            {
+                sync.NotWritten(text);
                 return;
+            }
 
             Log.Info("Cloud save saved (single key).");
             wrote(CloudCopy.Of(text, revisions.TryGetValue(SAVE_GAME_DATA_KEY, out var written) ? written : null));
@@ -143,6 +155,7 @@ public sealed partial class CloudDataHandler
         catch (CloudStoreException error) when (error.Code == BackendError.Conflict)
         {
             sync.FellBehind();
+            sync.NotWritten(text);
             Log.Warning($"{Refused} ({error.Message})");
         }
         catch (Exception error)

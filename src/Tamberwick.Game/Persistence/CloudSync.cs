@@ -12,6 +12,7 @@ namespace Tamberwick.Game.Persistence;
 public sealed class CloudSync(string? path, Func<(string Server, string Player)> backend)
 {
     private LastSync last = path is null ? LastSync.None : LastSync.Read(path);
+    private string? kept;
 
     // The saves of this run are counted, so that a write that ends late knows whether the file has moved past it.
     private int saves;
@@ -58,23 +59,22 @@ public sealed class CloudSync(string? path, Func<(string Server, string Player)>
         if (Now == Stance.Synced)
         {
             var (server, player) = backend();
-            last = last.Synced(server, player, Base!, LastSync.Fingerprint(chosen));
+            last = last.Synced(server, player, Base!, LastSync.Fingerprint(chosen), read: true);
         }
 
         Keep();
     }
 
-    /// <summary>Notes a text before it replaces the file, and gives the save's number.</summary>
-    public int Saving(string text)
+    /// <summary>
+    /// Notes a text before it replaces the file, and before it is sent to the cloud when <paramref name="toCloud"/>,
+    /// in one write; gives the save's number.
+    /// </summary>
+    public int Saving(string text, bool toCloud = false)
     {
         saves++;
         var fingerprint = CloudHash.Of(text);
-        if (fingerprint != file && fingerprint != last.Pending)
-        {
-            last = last.Saving(fingerprint);
-            Keep();
-        }
-
+        last = last.Saving(fingerprint, pending: fingerprint != file, toCloud && Now != Stance.Behind ? backend() : null);
+        Keep();
         return saves;
     }
 
@@ -86,7 +86,7 @@ public sealed class CloudSync(string? path, Func<(string Server, string Player)>
     {
         if (!inFile)
         {
-            last = last.NotSaved();
+            last = last.NotSaved(CloudHash.Of(text));
             return;
         }
 
@@ -116,12 +116,23 @@ public sealed class CloudSync(string? path, Func<(string Server, string Player)>
         return cloud.Content == CloudCopy.Nothing.Content || last.Descends(server, player, cloud);
     }
 
+    /// <summary>The cloud does not hold the text of a write: it was refused, or never sent.</summary>
+    public void NotWritten(string text)
+    {
+        last = last.NotWritten(backend().Server, CloudHash.Of(text));
+        Keep();
+    }
+
     /// <summary>The cloud has changed elsewhere since this machine last synced.</summary>
     public void FellBehind() => Now = Stance.Behind;
 
+    // Written only when it has changed, so that a save of the text that the file holds already costs no write.
     private void Keep()
     {
-        if (path is not null)
-            last.Write(path);
+        var text = last.ToText();
+        if (path is null || text == kept)
+            return;
+        LastSync.Write(path, text);
+        kept = text;
     }
 }

@@ -36,10 +36,10 @@ public sealed class DataPersistenceManager : PersistentSingleton<DataPersistence
         var record = Record;
         Tell(dataSavingObjects, saver => saver.SaveData(record));
 
-        // The last sync hears of the text before the file is replaced by it, so that the file never holds one that
-        // the last sync does not know.
+        // The last sync hears of the text before the file is replaced by it and before the cloud is sent it, so that
+        // neither ever holds one of this machine's that the last sync does not know.
         var text = record.ToText();
-        var save = cloudDataHandler?.FileSaving(text);
+        var save = cloudDataHandler?.FileSaving(text, alsoSaveToCloud);
         if (alsoSaveToCloud)
         {
             Log.Info("Saving to cloud.");

@@ -11,12 +11,23 @@ namespace Tamberwick.Game.Persistence;
 /// </summary>
 /// <param name="Backends">The backends, the one last synced with first.</param>
 /// <param name="Pending">The fingerprint of the text replacing the file, until the file is known to hold it.</param>
-public sealed record LastSync(IReadOnlyList<BackendSync> Backends, string? Pending = null)
+/// <param name="Sending">
+/// The cloud writes noted before they were sent and not yet answered, oldest first: a cloud that holds one of them was
+/// written by this machine, whether or not the answer came back.
+/// </param>
+public sealed record LastSync(
+    IReadOnlyList<BackendSync> Backends, string? Pending = null, IReadOnlyList<CloudWrite>? Sending = null)
 {
+    // A backend answers its writes in turn, so only the oldest few unanswered can be in its cloud. Forgetting one only
+    // leaves the next start-up to the progress order.
+    private const int WritesKept = 4;
+
     /// <summary>The file's name beside the save file's.</summary>
     public const string Extension = ".cloud";
 
     public static readonly LastSync None = new([]);
+
+    public IReadOnlyList<CloudWrite> Writes => Sending ?? [];
 
     /// <summary>A short name for the record's text, which tells a file saved here from one copied in.</summary>
     public static string Fingerprint(SaveGameData record) => CloudHash.Of(record.ToText());
@@ -44,12 +55,18 @@ public sealed record LastSync(IReadOnlyList<BackendSync> Backends, string? Pendi
     /// backend, and the backend's copy is still as this machine left it. Then the file's record is simply the newer.
     /// </summary>
     public bool Vouches(string server, string player, string? file, CloudCopy cloud) =>
-        file is not null && With(server, player) is { Saved: { } saved } backend
-        && (file == saved || file == Pending) && backend.Holds(cloud);
+        file is not null && (With(server, player) is { Saved: { } saved } backend
+            && (file == saved || file == Pending) && backend.Holds(cloud)
+            || Sent(server, player, cloud) is { } write && write.Since.Contains(file));
 
     /// <summary>Whether whatever the file now holds descends from this machine's last sync with the backend.</summary>
     public bool Descends(string server, string player, CloudCopy cloud) =>
-        With(server, player) is { Saved: not null } backend && backend.Holds(cloud);
+        With(server, player) is { Saved: not null } backend && backend.Holds(cloud)
+        || Sent(server, player, cloud) is { Since: [_, ..] };
+
+    /// <summary>The write of this machine's that the backend's copy is, or null.</summary>
+    public CloudWrite? Sent(string server, string player, CloudCopy cloud) =>
+        Writes.FirstOrDefault(write => write.To(server, player) && write.Content == cloud.Content);
 
     /// <summary>The sync with a backend, or null. A game that failed to sign in plays on as the player it was.</summary>
     public BackendSync? With(string server, string player) =>
@@ -64,40 +81,98 @@ public sealed record LastSync(IReadOnlyList<BackendSync> Backends, string? Pendi
         {
             Saved = file is not null && backend.Saved is { } saved && (file == saved || file == Pending) ? file : null,
         })],
-        Pending: null);
+        Pending: null,
+        [.. Writes.Where(write => file is not null && write.Since.Contains(file)).Select(write => write with
+        {
+            Since = [file!],
+        })]);
 
-    /// <summary>A text is about to replace the file. Written ahead of it.</summary>
-    public LastSync Saving(string text) => this with { Pending = text };
+    /// <summary>
+    /// A text is about to replace the file, and to be sent to the backend given, if any. Written ahead of both. The
+    /// file's text is left pending only when it is a new one.
+    /// </summary>
+    public LastSync Saving(string text, bool pending, (string Server, string Player)? sending = null)
+    {
+        IEnumerable<CloudWrite> writes = Writes.Select(write => write.Then(text));
+        if (sending is var (server, player) && !Writes.Any(write => write.To(server, player) && write.Content == text))
+            writes = writes.Append(new CloudWrite(server, player, text, [text]));
+        return this with { Pending = pending ? text : Pending, Sending = Kept(writes) };
+    }
 
     /// <summary>The file holds the text now. It descends from every sync that the file did.</summary>
-    public LastSync Saved(string text) => new(
-        [.. Backends.Select(backend => backend.Saved is null ? backend : backend with { Saved = text })],
-        Pending: null);
+    public LastSync Saved(string text) => this with
+    {
+        Backends = [.. Backends.Select(backend => backend.Saved is null ? backend : backend with { Saved = text })],
+        Pending = null,
+    };
 
-    /// <summary>The text that was about to replace the file did not reach it.</summary>
-    public LastSync NotSaved() => this with { Pending = null };
+    /// <summary>The text that was about to replace the file did not reach it, so no write comes before it.</summary>
+    public LastSync NotSaved(string text) => this with
+    {
+        Pending = null,
+        Sending = [.. Writes.Select(write => write with { Since = [.. write.Since.Where(since => since != text)] })],
+    };
 
     /// <summary>
     /// This machine has read or written a backend's copy, and the file's texts from <paramref name="saved"/> on descend
-    /// from it. That backend goes first.
+    /// from it. That backend goes first. The writes to it that were sent before are answered, by the cloud's copy.
     /// </summary>
-    public LastSync Synced(string server, string player, CloudCopy cloud, string? saved)
+    public LastSync Synced(string server, string player, CloudCopy cloud, string? saved, bool read = false)
     {
         var others = Backends.Where(backend => backend.Server != server);
-        return this with { Backends = [new(server, player, cloud.Revision, cloud.Content, saved), .. others] };
+        var sent = Writes.Select((write, at) => (write, at))
+            .LastOrDefault(each => each.write.Server == server && each.write.Content == cloud.Content);
+        var answered = read ? Writes.Count : sent.write is null ? 0 : sent.at + 1;
+        return this with
+        {
+            Backends = [new(server, player, cloud.Revision, cloud.Content, saved), .. others],
+            Sending = [.. Writes.Where((write, at) => write.Server != server || at >= answered)],
+        };
     }
 
-    public void Write(string path)
+    /// <summary>The backend is known not to hold the text of that write: it refused it, or it was never sent.</summary>
+    public LastSync NotWritten(string server, string content) => this with
+    {
+        Sending = [.. Writes.Where(write => write.Server != server || write.Content != content)],
+    };
+
+    private static List<CloudWrite> Kept(IEnumerable<CloudWrite> writes)
+    {
+        var all = writes.ToList();
+        return [.. all.Where((write, at) => all.Skip(at + 1).Count(later => later.Server == write.Server) < WritesKept)];
+    }
+
+    /// <summary>The file's text.</summary>
+    public string ToText() => JsonSerializer.Serialize(SyncFile.From(this), SyncJson.Default.SyncFile);
+
+    public void Write(string path) => Write(path, ToText());
+
+    public static void Write(string path, string text)
     {
         try
         {
-            AtomicFile.Write(path, JsonSerializer.Serialize(SyncFile.From(this), SyncJson.Default.SyncFile));
+            AtomicFile.Write(path, text);
         }
         catch (Exception error) when (AtomicFile.IsDiskFault(error))
         {
             Log.Warning($"The last sync with the cloud could not be written to {path}: {error.Message}");
         }
     }
+}
+
+/// <summary>A write that this machine sent to a backend's cloud, or was about to send.</summary>
+/// <param name="Content">The hash of the text sent.</param>
+/// <param name="Since">
+/// The fingerprints of the file's texts that come at or after it, the last two: the file holds the last one saved, or
+/// the one replacing it.
+/// </param>
+public sealed record CloudWrite(string Server, string Player, string Content, IReadOnlyList<string> Since)
+{
+    public bool To(string server, string player) => Server == server && (Player == player || player is "");
+
+    /// <summary>The file's text saved next comes after this write too.</summary>
+    public CloudWrite Then(string text) =>
+        Since is [.., var last] && last == text ? this : this with { Since = [.. Since.TakeLast(1), text] };
 }
 
 /// <summary>What a backend's cloud holds under the record's key: its revision, and the hash of its text.</summary>
@@ -132,15 +207,17 @@ public sealed record BackendSync(string Server, string Player, long? Revision, s
 /// </summary>
 internal sealed record SyncFile(
     string? Server, string? Player, long? Revision, string? Saved, string? Content = null, string? Pending = null,
-    List<SyncFile>? Others = null)
+    List<SyncFile>? Others = null, List<SentFile>? Sending = null)
 {
     public static SyncFile From(LastSync sync)
     {
         var backends = sync.Backends.Select(backend => new SyncFile(
             backend.Server, backend.Player, backend.Revision, backend.Saved, backend.Content)).ToList();
+        List<SentFile>? sending = sync.Writes is [] ? null
+            : [.. sync.Writes.Select(write => new SentFile(write.Server, write.Player, write.Content, [.. write.Since]))];
         return backends is [var first, .. var others]
-            ? first with { Pending = sync.Pending, Others = others is [] ? null : others }
-            : new SyncFile(null, null, null, null, Pending: sync.Pending);
+            ? first with { Pending = sync.Pending, Others = others is [] ? null : others, Sending = sending }
+            : new SyncFile(null, null, null, null, Pending: sync.Pending, Sending: sending);
     }
 
     public LastSync ToLastSync()
@@ -148,9 +225,15 @@ internal sealed record SyncFile(
         var backends = new[] { this }.Concat(Others ?? [])
             .Where(entry => entry is { Server: not null, Player: not null })
             .Select(entry => new BackendSync(entry.Server!, entry.Player!, entry.Revision, entry.Content, entry.Saved));
-        return new([.. backends], Pending);
+        var sending = (Sending ?? [])
+            .Where(write => write is { Server: not null, Player: not null, Content: not null })
+            .Select(write => new CloudWrite(write.Server!, write.Player!, write.Content!, [.. write.Since ?? []]));
+        return new([.. backends], Pending, [.. sending]);
     }
 }
+
+/// <summary>A write sent, in the file's layout.</summary>
+internal sealed record SentFile(string? Server, string? Player, string? Content, List<string>? Since);
 
 // Generated, so that the launch reads it without reflection.
 [JsonSourceGenerationOptions(

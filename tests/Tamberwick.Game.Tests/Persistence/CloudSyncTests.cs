@@ -61,6 +61,67 @@ public sealed class CloudSyncTests : IDisposable
         Assert.True(NextStart(CloudCopy.Of(Text(80), 3)).LocalIsNewer(Fingerprint(Text(70))));
     }
 
+    // An online save of 90 gems, then one of 80 while its write is still unanswered; each spends gems, so that the
+    // progress order alone would take the cloud's copy. Each row is a kill: how far the saves got, what the cloud and
+    // the file then held, and whether the file is the newer.
+    [Theory]
+    [InlineData("noted", 100, 100, true)]
+    [InlineData("noted", 100, 90, true)]
+    [InlineData("in file", 100, 90, true)]
+    [InlineData("stored, no answer", 90, 100, false)]
+    [InlineData("stored, no answer", 90, 90, true)]
+    [InlineData("stored, then saved again", 90, 90, true)]
+    [InlineData("stored, then saved again", 90, 80, true)]
+    [InlineData("stored, then saved again", 100, 80, true)]
+    [InlineData("both stored, no answer", 80, 80, true)]
+    [InlineData("both stored, no answer", 80, 90, false)]
+    [InlineData("answered, then saved again", 90, 80, true)]
+    [InlineData("answered, then saved again", 80, 80, true)]
+    [InlineData("answered, then saved again", 100, 80, false)]
+    public void At_a_kill_at_any_step_of_online_saves_a_cloud_holding_a_text_sent_from_here_leaves_the_file_newer(
+        string step, int cloudGems, int fileGems, bool newer)
+    {
+        var sync = StartOn(CloudCopy.Of(Text(100), 1), file: Text(100));
+        var first = sync.Saving(Text(90), toCloud: true);
+        if (step != "noted")
+            sync.Saved(first, Text(90), inFile: true);
+        if (step == "answered, then saved again")
+            sync.Wrote(CloudCopy.Of(Text(90), 2), first);
+        if (step is "stored, then saved again" or "both stored, no answer" or "answered, then saved again")
+            sync.Saved(sync.Saving(Text(80), toCloud: true), Text(80), inFile: true);
+
+        var cloud = CloudCopy.Of(Text(cloudGems), cloudGems == 100 ? 1 : cloudGems == 90 ? 2 : 3);
+        Assert.Equal(newer, NextStart(cloud).LocalIsNewer(Fingerprint(Text(fileGems))));
+    }
+
+    [Fact]
+    public void A_write_known_not_to_have_reached_the_cloud_vouches_for_nothing_and_one_overwritten_for_no_more()
+    {
+        var sync = StartOn(CloudCopy.Of(Text(100), 1), file: Text(100));
+        var save = sync.Saving(Text(90), toCloud: true);
+        sync.Saved(save, Text(90), inFile: true);
+
+        // A failure after sending may have come after the store: the text stays noted, so such a copy is ours.
+        Assert.True(NextStart(CloudCopy.Of(Text(90), 2)).LocalIsNewer(Fingerprint(Text(90))));
+
+        // Another machine read it and wrote over it: the two records really disagree.
+        Assert.False(NextStart(CloudCopy.Of(Text(500), 3)).LocalIsNewer(Fingerprint(Text(90))));
+
+        // The backend refused it, or it was never sent.
+        sync.NotWritten(Text(90));
+        Assert.DoesNotContain(LastSync.Read(SyncPath).Writes, write => write.Content == Fingerprint(Text(90)));
+        Assert.True(NextStart(CloudCopy.Of(Text(100), 1)).LocalIsNewer(Fingerprint(Text(90))));
+
+        // Nor does a write vouch for a file save that did not reach the file, or for another backend.
+        sync.Saved(sync.Saving(Text(80), toCloud: true), Text(80), inFile: false);
+        Assert.False(NextStart(CloudCopy.Of(Text(80), 2)).LocalIsNewer(Fingerprint(Text(90))));
+        Assert.False(NextStart(CloudCopy.Of(Text(80), 2), Server).LocalIsNewer(Fingerprint(Text(80))));
+
+        // A start-up that reads the cloud settles every write sent to it before.
+        StartOn(CloudCopy.Of(Text(100), 1), file: Text(90));
+        Assert.Empty(LastSync.Read(SyncPath).Writes);
+    }
+
     [Fact]
     public void A_file_save_counts_for_every_backend_that_the_folder_has_synced_with()
     {
