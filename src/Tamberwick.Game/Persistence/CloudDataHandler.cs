@@ -142,12 +142,10 @@ public sealed partial class CloudDataHandler
                 ? new Dictionary<string, long> { [SAVE_GAME_DATA_KEY] = revision }
                 : [];
             var replacing = new Dictionary<string, string> { [SAVE_GAME_DATA_KEY] = held.Content };
-            // The store answered with a refusal; any other failure may have come after the text was stored.
+            // A failure other than a conflict may have come after the text was stored, so the text stays noted: it
+            // vouches only for a cloud that holds it.
             if (await cloudSaveClient.Save(values, basedOn, replacing) is not { } revisions)
-            {
-                sync.NotWritten(text);
                 return;
-            }
 
             Log.Info("Cloud save saved (single key).");
             wrote(CloudCopy.Of(text, revisions.TryGetValue(SAVE_GAME_DATA_KEY, out var written) ? written : null));

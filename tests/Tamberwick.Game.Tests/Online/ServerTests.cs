@@ -6,6 +6,7 @@ using Tamberwick.Game.Persistence;
 using Tamberwick.Game.Progression.Currencies;
 using Tamberwick.Game.Tests.Persistence;
 using Tamberwick.Server;
+using Tamberwick.Services.Online;
 using Tamberwick.Services.Protocol;
 
 namespace Tamberwick.Game.Tests.Online;
@@ -15,6 +16,9 @@ public sealed class ServerTests : IAsyncLifetime
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tamberwick-");
     private WebApplication server = null!;
     private Uri address = null!;
+
+    // Whether a cloud save's answer is lost once the server has stored it.
+    private bool loseSaveAnswers;
 
     public async Task InitializeAsync()
     {
@@ -109,6 +113,29 @@ public sealed class ServerTests : IAsyncLifetime
                 [(600, 2501), (600, 2501), (600, 2501)],
                 new[] { desk.Saved, backup, desk.InCloud()! }.Select(record => (record.gems, record.rubies)));
         }
+    }
+
+    // The server stores each save of the desk's, but no answer comes back, as when the game is killed in between: the
+    // second save is then refused, since the cloud holds the first. Each save spends gems, which the progress order
+    // alone would count as lost progress.
+    [Fact]
+    public void A_save_that_the_server_stored_without_its_answer_arriving_leaves_the_file_the_newer()
+    {
+        using (var desk = Start("desk", "Marigold", record => (record.gems, record.rubies) = (1000, 1)))
+        {
+            loseSaveAnswers = true;
+            desk.OpenStore("Gems");
+            desk.Tap("Shelf/RubiesS");
+            desk.Tap("GemPanel/Buy");
+            desk.Tap("GemPanel/Buy");
+            Assert.Equal((600, 501), (desk.InCloud()!.gems, desk.InCloud()!.rubies));
+        }
+
+        loseSaveAnswers = false;
+        using var again = Start("desk", "Marigold");
+        Assert.Equal(
+            [(200, 1001), (200, 1001)],
+            new[] { again.Saved, again.InCloud()! }.Select(record => (record.gems, record.rubies)));
     }
 
     // The server's database goes back to a copy taken at revision 2, or the record is deleted; either way another
@@ -230,7 +257,11 @@ public sealed class ServerTests : IAsyncLifetime
         DataFolder = Path.Combine(folder.FullName, machine),
         Services = embedded =>
         {
-            var options = embedded with { Server = server, WrapTransport = http => new Lockstep(http) };
+            var options = embedded with
+            {
+                Server = server,
+                WrapTransport = http => new Lockstep(http, () => loseSaveAnswers),
+            };
             if (profile is not null)
                 TappedLine.GiveProfile(options, profile);
             return options.CreateServices();
@@ -238,13 +269,15 @@ public sealed class ServerTests : IAsyncLifetime
     };
 
     /// <summary>Holds the frame until the reply is in: the stepped clock would outrun a real server.</summary>
-    private sealed class Lockstep(IBackendTransport http) : IBackendTransport
+    private sealed class Lockstep(IBackendTransport http, Func<bool> loseSaveAnswers) : IBackendTransport
     {
         public Task<BackendReply> SendAsync(BackendRequest request, CancellationToken cancel)
         {
             var reply = Task.Run(() => http.SendAsync(request, cancel));
             Task.WaitAny(reply);
-            return reply;
+            return loseSaveAnswers() && request.Operation == Operations.Save.Name
+                ? Task.FromException<BackendReply>(BackendException.Unreachable())
+                : reply;
         }
 
         public void Dispose() => http.Dispose();
