@@ -29,7 +29,10 @@ internal sealed class CloudStore(Database database)
     {
         RequireKeys(request.Values.Keys);
         var basedOn = request.Revisions ?? [];
-        Require.That(basedOn.Keys.All(request.Values.ContainsKey), "A revision must be that of a key being saved.");
+        var replacing = request.Hashes ?? [];
+        Require.That(
+            basedOn.Keys.Concat(replacing.Keys).All(request.Values.ContainsKey),
+            "A revision or a hash must be that of a key being saved.");
         var rows = new List<string>();
         var values = new Dictionary<string, object> { ["player"] = player };
         foreach (var (index, (key, value)) in request.Values.Index())
@@ -43,15 +46,28 @@ internal sealed class CloudStore(Database database)
         return rows is [] ? Task.FromResult(new CloudRevisions([])) : database.TransactAsync(async sql =>
         {
             await sql.LockPlayerAsync(player);
-            foreach (var (key, revision) in basedOn)
+            foreach (var key in basedOn.Keys.Union(replacing.Keys))
             {
                 // A key that holds nothing has nothing to lose.
-                var held = await sql.FirstAsync<long?>(
-                    "SELECT revision FROM cloud_values WHERE player_id = @player AND key = @key", new { player, key });
-                if (held is { } stored && stored != revision)
+                var (held, revision) = await sql.FirstAsync<(string?, long)>(
+                    "SELECT value, revision FROM cloud_values WHERE player_id = @player AND key = @key",
+                    new { player, key });
+                if (held is null)
+                    continue;
+
+                // The hash of a text, unlike a revision, never comes round again for another.
+                if (replacing.TryGetValue(key, out var hash))
+                {
+                    if (CloudHash.Of(held) != hash)
+                    {
+                        throw new BackendException(
+                            BackendError.Conflict, $"\"{key}\" holds another text than the one this save replaces.");
+                    }
+                }
+                else if (revision != basedOn[key])
                 {
                     throw new BackendException(
-                        BackendError.Conflict, $"\"{key}\" is at revision {stored}, not at {revision}.");
+                        BackendError.Conflict, $"\"{key}\" is at revision {revision}, not at {basedOn[key]}.");
                 }
             }
 

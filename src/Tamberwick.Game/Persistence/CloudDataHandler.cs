@@ -19,35 +19,11 @@ public sealed partial class CloudDataHandler
         "The cloud's record has changed since this machine last synced with it, so it is left for the next start-up.";
 
     private readonly CloudSaveClient cloudSaveClient = new();
-    private readonly string? lastSyncPath;
+    private readonly CloudSync sync;
     private Task lastWrite = Task.CompletedTask;
-    private Sync sync = Sync.Unread;
-
-    // The revision that the next write replaces: 0 while the cloud holds no record, null from a backend without any.
-    private long? baseRevision;
-    private LastSync? lastSync;
-
-    // The fingerprint of the file's text while it descends from this machine's last sync, and null otherwise.
-    private string? fileSavedHere;
-    private bool fileDescendsFromSync;
 
     /// <summary>A handler that remembers its last sync in the file given, or for this run only.</summary>
-    public CloudDataHandler(string? lastSyncPath = null)
-    {
-        this.lastSyncPath = lastSyncPath;
-        lastSync = lastSyncPath is null ? null : LastSync.Read(lastSyncPath);
-    }
-
-    private enum Sync
-    {
-        /// <summary>The start-up read failed: a write first looks whether the cloud has changed since.</summary>
-        Unread,
-
-        Synced,
-
-        /// <summary>Another machine has written since: nothing is written until the next start-up merges.</summary>
-        Behind,
-    }
+    public CloudDataHandler(string? lastSyncPath = null) => sync = new(lastSyncPath, () => (Server, Player));
 
     public event Action<OnCloudDataLoadedArgs>? OnCloudDataLoaded;
 
@@ -57,49 +33,33 @@ public sealed partial class CloudDataHandler
 
     public void LoadCloudSave() => App.Current.Launch(AnnounceAsync(ReadAsync));
 
-    /// <summary>Sends the record as it is now, once the writes before it have ended.</summary>
-    public void SaveCloudSave(SaveGameData gameData)
+    /// <summary>
+    /// Sends the record as it is now, once the writes before it have ended. A save of the file names its number, so
+    /// that the last sync knows which of the file's texts descend from what the cloud then holds.
+    /// </summary>
+    public void SaveCloudSave(SaveGameData gameData, int? save = null)
     {
-        var values = new Dictionary<string, object> { [SAVE_GAME_DATA_KEY] = gameData.ToText() };
-        App.Current.Launch(lastWrite = WriteRecordAsync(lastWrite, values));
+        var text = gameData.ToText();
+        App.Current.Launch(lastWrite = WriteRecordAsync(lastWrite, text, written => sync.Wrote(written, save)));
     }
 
     /// <summary>
-    /// Whether the file's record at start-up is simply newer than the cloud's: the cloud still holds what this machine
-    /// last synced, and the file holds what was saved here since. Otherwise the progress order decides.
+    /// Whether the file's record at start-up, of this fingerprint, is simply newer than the cloud's: the cloud still
+    /// holds what this machine last synced, and the file holds what was saved here since.
     /// </summary>
-    public bool LocalIsNewer(SaveGameData? local)
-    {
-        var savedHere = local is not null && !local.IsCorrupted() && lastSync is { } last
-            && last.IsWith(Server, Player) && last.Saved == LastSync.Fingerprint(local);
-        if (sync != Sync.Synced)
-        {
-            (fileDescendsFromSync, fileSavedHere) = (savedHere, savedHere ? lastSync!.Saved : null);
-            return false;
-        }
+    public bool LocalIsNewer(string? file) => sync.LocalIsNewer(file);
 
-        fileDescendsFromSync = true;
-        if (savedHere && baseRevision is { } held && held == lastSync!.Revision)
-        {
-            fileSavedHere = lastSync.Saved;
-            Log.Info(
-                "The cloud holds what this machine last synced, and the file was saved here since. Using local data.");
-            return true;
-        }
+    /// <summary>Start-up found the file holding this fingerprint, or no sound record, and took this record.</summary>
+    public void StartedFrom(string? file, SaveGameData chosen) => sync.StartedFrom(file, chosen);
 
-        // Until the chosen record is in the file, the file is not what this sync vouches for.
-        fileSavedHere = null;
-        Remember(baseRevision);
-        return false;
-    }
+    /// <summary>
+    /// Notes a text before it replaces the file, and before it is sent when <paramref name="toCloud"/>; gives the save's
+    /// number.
+    /// </summary>
+    public int FileSaving(string text, bool toCloud) => sync.Saving(text, toCloud);
 
-    /// <summary>Notes what the file now holds: the record just saved, or null when that save failed.</summary>
-    public void NoteFileSaved(SaveGameData? saved)
-    {
-        fileSavedHere = saved is not null && fileDescendsFromSync ? LastSync.Fingerprint(saved) : null;
-        if (lastSync is { } last && last.Saved != fileSavedHere)
-            Remember(last with { Saved = fileSavedHere });
-    }
+    /// <summary>Notes whether the file holds the text of that save now.</summary>
+    public void FileSaved(int save, string text, bool inFile) => sync.Saved(save, text, inFile);
 
     public async Task<int> GetWeeklyTicketsAsync() =>
         int.TryParse(await LoadTextAsync(TicketsKey), CultureInfo.InvariantCulture, out var tickets) ? tickets : 0;
@@ -145,42 +105,55 @@ public sealed partial class CloudDataHandler
         if (answer.Values.TryGetValue(SAVE_GAME_DATA_KEY, out var text))
         {
             Log.Info("Found Single Blob JSON");
-            (sync, baseRevision) = (Sync.Synced, answer.Revisions?.GetValueOrDefault(SAVE_GAME_DATA_KEY));
+            sync.Read(CloudCopy.Of(text, answer.Revisions?.GetValueOrDefault(SAVE_GAME_DATA_KEY)));
             return SaveGameData.FromText(text);
         }
 
         Log.Info("Single Key is missing. Load the old values");
         var record = await ReadOlderLayoutAsync();
-        (sync, baseRevision) = (Sync.Synced, 0);
+        sync.Read(CloudCopy.Nothing);
         if (record is not null)
-            SaveCloudSave(record);
+            await (lastWrite = WriteRecordAsync(lastWrite, record.ToText(), sync.Read));
         return record;
     }
 
-    private async Task WriteRecordAsync(Task earlier, Dictionary<string, object> values)
+    /// <summary>Writes a text in place of the copy last read or written, and tells what the cloud then holds.</summary>
+    private async Task WriteRecordAsync(Task earlier, string text, Action<CloudCopy> wrote)
     {
         await earlier;
         try
         {
-            if (sync == Sync.Unread && !await MayWriteUnreadAsync())
-                return;
-            if (sync == Sync.Behind)
+            if (sync.Now == CloudSync.Stance.Unread && !await SyncBeforeFirstWriteAsync())
             {
+                sync.NotWritten(text);
+                return;
+            }
+
+            if (sync.Now == CloudSync.Stance.Behind)
+            {
+                sync.NotWritten(text);
                 Log.Info(LeftForStartUp);
                 return;
             }
 
-            var basedOn = baseRevision is { } held ? new Dictionary<string, long> { [SAVE_GAME_DATA_KEY] = held } : [];
-            if (await cloudSaveClient.Save(values, basedOn) is not { } revisions)
+            var held = sync.Base!;
+            var values = new Dictionary<string, object> { [SAVE_GAME_DATA_KEY] = text };
+            var basedOn = held.Revision is { } revision
+                ? new Dictionary<string, long> { [SAVE_GAME_DATA_KEY] = revision }
+                : [];
+            var replacing = new Dictionary<string, string> { [SAVE_GAME_DATA_KEY] = held.Content };
+            // A failure other than a conflict may have come after the text was stored, so the text stays noted: it
+            // vouches only for a cloud that holds it.
+            if (await cloudSaveClient.Save(values, basedOn, replacing) is not { } revisions)
                 return;
 
             Log.Info("Cloud save saved (single key).");
-            baseRevision = revisions.TryGetValue(SAVE_GAME_DATA_KEY, out var revision) ? revision : null;
-            Remember(baseRevision);
+            wrote(CloudCopy.Of(text, revisions.TryGetValue(SAVE_GAME_DATA_KEY, out var written) ? written : null));
         }
         catch (CloudStoreException error) when (error.Code == BackendError.Conflict)
         {
-            sync = Sync.Behind;
+            sync.FellBehind();
+            sync.NotWritten(text);
             Log.Warning($"{Refused} ({error.Message})");
         }
         catch (Exception error)
@@ -190,27 +163,27 @@ public sealed partial class CloudDataHandler
     }
 
     /// <summary>
-    /// After a failed start-up read, the cloud may be written when it holds no record, or still holds the one that
-    /// this machine last synced while the file holds what was saved here since.
+    /// After a failed start-up read, reads the cloud before the first write, and says whether the write may go ahead:
+    /// when the cloud holds no record, or still holds the one that this machine last synced while the file descends
+    /// from that. Otherwise the cloud is left for the next start-up.
     /// </summary>
-    private async Task<bool> MayWriteUnreadAsync()
+    private async Task<bool> SyncBeforeFirstWriteAsync()
     {
-        bool unchanged;
-        long held;
+        CloudCopy now;
+        bool may;
         try
         {
             var answer = CloudSaveClient.Required(await cloudSaveClient.LoadRevised([SAVE_GAME_DATA_KEY]));
-            if (answer.Values.ContainsKey(SAVE_GAME_DATA_KEY))
+            if (answer.Values.TryGetValue(SAVE_GAME_DATA_KEY, out var text))
             {
-                held = answer.Revisions?.GetValueOrDefault(SAVE_GAME_DATA_KEY) ?? -1;
-                unchanged = fileDescendsFromSync && lastSync is { } last && last.IsWith(Server, Player)
-                    && last.Revision == held;
+                now = CloudCopy.Of(text, answer.Revisions?.GetValueOrDefault(SAVE_GAME_DATA_KEY));
+                may = sync.MayWriteOver(now);
             }
             else
             {
                 // The older layout holds a record too, which only the start-up merges.
-                held = 0;
-                unchanged = !HoldsOlderLayout(CloudSaveClient.Required(await cloudSaveClient.LoadAll()));
+                now = CloudCopy.Nothing;
+                may = !HoldsOlderLayout(CloudSaveClient.Required(await cloudSaveClient.LoadAll()));
             }
         }
         catch (BackendException error)
@@ -220,26 +193,17 @@ public sealed partial class CloudDataHandler
             return false;
         }
 
-        if (!unchanged)
+        if (!may)
         {
-            sync = Sync.Behind;
+            sync.FellBehind();
             Log.Info(LeftForStartUp);
             return false;
         }
 
         Log.Info(
             "The cloud was not read at start-up, but is as this machine last synced it, so it is written.");
-        (sync, baseRevision, fileDescendsFromSync) = (Sync.Synced, held, true);
+        sync.Read(now);
         return true;
-    }
-
-    private void Remember(long? revision) => Remember(new LastSync(Server, Player, revision, fileSavedHere));
-
-    private void Remember(LastSync remembered)
-    {
-        lastSync = remembered;
-        if (lastSyncPath is not null)
-            remembered.Write(lastSyncPath);
     }
 
     private void Write(Dictionary<string, object> values, string successLine) =>

@@ -35,16 +35,17 @@ public sealed class CloudSaveClient : ISaveClient
     public Task<CloudValues?> LoadRevised(IEnumerable<string> keys) => Call(client.LoadRevisedAsync(keys.ToHashSet()));
 
     /// <summary>
-    /// Saves unless a key holds another revision than the one named for it, which fails with a
-    /// <see cref="CloudStoreException"/> of <see cref="BackendError.Conflict"/>. Gives the new revisions, empty from a
-    /// backend that keeps none, or null after another error of the store.
+    /// Saves unless a key holds another text than the one named for it, by its revision or, where a hash is named, by
+    /// that; which fails with a <see cref="CloudStoreException"/> of <see cref="BackendError.Conflict"/>. Gives the new
+    /// revisions, empty from a backend that keeps none, or null after another error of the store.
     /// </summary>
     public async Task<Dictionary<string, long>?> Save(
-        Dictionary<string, object> values, Dictionary<string, long> basedOn)
+        Dictionary<string, object> values, Dictionary<string, long> basedOn,
+        Dictionary<string, string>? replacing = null)
     {
         try
         {
-            return await client.SaveRevisedAsync(values, basedOn) ?? [];
+            return await client.SaveRevisedAsync(values, basedOn, replacing) ?? [];
         }
         catch (CloudStoreException error) when (error.Code != BackendError.Conflict)
         {

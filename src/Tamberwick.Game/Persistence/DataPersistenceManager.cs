@@ -35,14 +35,20 @@ public sealed class DataPersistenceManager : PersistentSingleton<DataPersistence
     {
         var record = Record;
         Tell(dataSavingObjects, saver => saver.SaveData(record));
+
+        // The last sync hears of the text before the file is replaced by it and before the cloud is sent it, so that
+        // neither ever holds one of this machine's that the last sync does not know.
+        var text = record.ToText();
+        var save = cloudDataHandler?.FileSaving(text, alsoSaveToCloud);
         if (alsoSaveToCloud)
         {
             Log.Info("Saving to cloud.");
-            Cloud.SaveCloudSave(record);
+            Cloud.SaveCloudSave(record, save);
         }
 
         fileIsBehind = !fileDataHandler.Save(record);
-        cloudDataHandler?.NoteFileSaved(fileIsBehind ? null : record);
+        if (save is { } number)
+            cloudDataHandler!.FileSaved(number, text, inFile: !fileIsBehind || fileDataHandler.Holds(text));
         return !fileIsBehind;
     }
 
@@ -63,16 +69,21 @@ public sealed class DataPersistenceManager : PersistentSingleton<DataPersistence
         }
 
         LoadGame();
+        cloudDataHandler?.StartedFrom(FingerprintOf(fileDataAtStartUp), Record);
         SaveGame(alsoSaveToCloud: false);
         OnGameDataLoadedOnStartUp?.Invoke();
     }
 
-    /// <summary>Hands out the file's record. A bad or outdated file never replaces the one in use.</summary>
+    /// <summary>
+    /// Hands out the file's record. A bad, missing or outdated file never replaces the one in use, and the next save
+    /// writes that one; only the first load restores a backup.
+    /// </summary>
     public void LoadGame()
     {
         Log.Info("Loading game data from file.");
-        var stored = fileIsBehind ? null : fileDataHandler.Load(allowRestoreFromBackup: true);
-        if (gameData is null || stored?.IsCorrupted() == false)
+        if (gameData is null)
+            gameData = fileDataAtStartUp = fileDataHandler.Load(allowRestoreFromBackup: true);
+        else if (!fileIsBehind && fileDataHandler.LoadOwn() is { } stored)
             gameData = stored;
 
         if (gameData is null)
@@ -128,11 +139,21 @@ public sealed class DataPersistenceManager : PersistentSingleton<DataPersistence
     private void LoadGameDataAfterCloudLoad(CloudDataHandler.OnCloudDataLoadedArgs e)
     {
         Log.Info("Loading game data after cloud load.");
-        gameData = Cloud.LocalIsNewer(fileDataAtStartUp)
-            ? fileDataAtStartUp
-            : RecordMerge.Choose(fileDataAtStartUp, e.cloudData);
+        var file = FingerprintOf(fileDataAtStartUp);
+        if (Cloud.LocalIsNewer(file))
+        {
+            Log.Info(
+                "The cloud holds what this machine last synced, and the file was saved here since. Using local data.");
+            gameData = fileDataAtStartUp;
+        }
+        else
+        {
+            gameData = RecordMerge.Choose(fileDataAtStartUp, e.cloudData);
+        }
+
         if (gameData is null)
             NewGame();
+        Cloud.StartedFrom(file, Record);
 
         HandOut();
         OnGameDataLoadedOnStartUp?.Invoke();
@@ -141,6 +162,9 @@ public sealed class DataPersistenceManager : PersistentSingleton<DataPersistence
         Record.HandleVersioning(afterStep: HandOut);
         SaveGame(alsoSaveToCloud: true);
     }
+
+    private static string? FingerprintOf(SaveGameData? fromFile) =>
+        fromFile is { } record && !record.IsCorrupted() ? LastSync.Fingerprint(record) : null;
 
     private void Gather() =>
         (dataLoadingObjects, dataSavingObjects) = (FindAllDataLoadingObjects(), FindAllDataSavingObjects());

@@ -10,14 +10,7 @@ public sealed class FileDataHandler(string dataDirPath, SaveSettings settings)
 
     private readonly string path = Path.Combine(dataDirPath, settings.FileName);
 
-    // Set when a read found no sound record in the file or in a backup that was there, so that the record in use came
-    // from neither. A backup that is sound after all may then be all that is left of the player's progress, and it
-    // is kept as it is for the rest of the run.
-    private bool backupIsNotOurs;
-    private bool backupKeptLogged;
-
-    // Once this run has copied a verified file over the backup, the backup is known to be sound and ours.
-    private bool backupWrittenHere;
+    private readonly BackupRule backup = new();
 
     private string BackupPath => path + BackupExtension;
 
@@ -26,8 +19,39 @@ public sealed class FileDataHandler(string dataDirPath, SaveSettings settings)
     {
         var record = Read(allowRestoreFromBackup);
         if (allowRestoreFromBackup && (record is null || record.IsCorrupted()) && Exists(BackupPath))
-            (backupIsNotOurs, backupWrittenHere) = (true, false);
+            backup.FoundNeither();
         return record;
+    }
+
+    /// <summary>
+    /// The file's own record when it is there and sound, and otherwise null. Nothing is restored from the backup: this
+    /// is for a caller that already plays on a record, which it keeps, and which its next save writes.
+    /// </summary>
+    public SaveGameData? LoadOwn()
+    {
+        if (!Exists(path))
+            return null;
+        if (Read(path, out var record) is not { } problem)
+            return record;
+
+        Log.Warning($"{path} could not be read, so the record in use is kept and the next save writes it: {problem}");
+        if (File.Exists(path))
+            SetAside(path);
+        return null;
+    }
+
+    /// <summary>Whether the file holds this text of a record, whatever a save may have said.</summary>
+    public bool Holds(string text)
+    {
+        try
+        {
+            var held = File.ReadAllText(path);
+            return (settings.UseEncryption ? EncryptDecrypt(held) : held) == text;
+        }
+        catch (Exception error) when (AtomicFile.IsDiskFault(error))
+        {
+            return false;
+        }
     }
 
     /// <summary>Writes the record and says whether the file now holds it.</summary>
@@ -45,10 +69,10 @@ public sealed class FileDataHandler(string dataDirPath, SaveSettings settings)
             if (verified.ToText() != text)
                 return data.IsCorrupted() ? false : throw new IOException("The file did not keep the record.");
 
-            if (MayReplaceBackup())
+            if (PrepareBackup())
             {
                 AtomicFile.Write(BackupPath, File.ReadAllBytes(path));
-                backupWrittenHere = true;
+                backup.Replaced();
             }
 
             return true;
@@ -137,28 +161,24 @@ public sealed class FileDataHandler(string dataDirPath, SaveSettings settings)
         return backup;
     }
 
-    /// <summary>
-    /// Whether the backup may take the file's new content. A backup that cannot be read is kept aside first; a sound
-    /// one is kept as it is while the record in use came from neither file, as it may then be all that is left.
-    /// </summary>
-    private bool MayReplaceBackup()
+    /// <summary>Keeps the backup aside if need be, and says whether it may take the file's new content.</summary>
+    private bool PrepareBackup()
     {
-        if (backupWrittenHere || !Exists(BackupPath))
-            return true;
-        if (Read(BackupPath, out _) is not null)
+        switch (backup.Next(Exists(BackupPath), () => Read(BackupPath, out _) is null))
         {
-            if (!File.Exists(BackupPath) || !SetAside(BackupPath))
-                return false;
-            backupIsNotOurs = false;
-            return true;
-        }
+            case BackupRule.Step.Replace:
+                return true;
+            case BackupRule.Step.SetAsideAndReplace:
+                return File.Exists(BackupPath) && SetAside(BackupPath);
+            default:
+                if (backup.Kept())
+                {
+                    Log.Warning(
+                        $"{BackupPath} is kept as it is, as the record in use came from neither it nor the save file.");
+                }
 
-        if (!backupIsNotOurs)
-            return true;
-        if (!backupKeptLogged)
-            Log.Warning($"{BackupPath} is kept as it is, as the record in use came from neither it nor the save file.");
-        backupKeptLogged = true;
-        return false;
+                return false;
+        }
     }
 
     /// <summary>Returns what is wrong with a file, or null when its record is sound.</summary>

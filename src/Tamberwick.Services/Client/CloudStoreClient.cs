@@ -20,10 +20,12 @@ public sealed class CloudStoreClient(BackendConnection connection) : ICloudStore
     public Task<CloudValues> LoadRevisedAsync(IReadOnlySet<string> keys) => CallAsync(Operations.Load, new([.. keys]));
 
     public async Task<Dictionary<string, long>?> SaveRevisedAsync(
-        IReadOnlyDictionary<string, object> values, IReadOnlyDictionary<string, long> basedOn)
+        IReadOnlyDictionary<string, object> values, IReadOnlyDictionary<string, long> basedOn,
+        IReadOnlyDictionary<string, string>? replacing = null)
     {
         var request = new CloudValues(
-            values.ToDictionary(pair => pair.Key, pair => ToText(pair.Value)), basedOn.ToDictionary());
+            values.ToDictionary(pair => pair.Key, pair => ToText(pair.Value)), basedOn.ToDictionary(),
+            replacing?.ToDictionary());
         return (await CallAsync(Operations.Save, request)).Revisions;
     }
 

@@ -21,8 +21,13 @@ public interface ICloudStore
     /// the one named for it: then nothing is written and the call fails with <see cref="BackendError.Conflict"/>. A key
     /// that holds nothing is written. Gives the keys' new revisions, or null from a backend that keeps none.
     /// </summary>
+    /// <param name="replacing">
+    /// For some keys, the <see cref="CloudHash"/> of the text that the save replaces, which the backend checks in place
+    /// of the revision. Older backends know only revisions, and check those.
+    /// </param>
     Task<Dictionary<string, long>?> SaveRevisedAsync(
-        IReadOnlyDictionary<string, object> values, IReadOnlyDictionary<string, long> basedOn);
+        IReadOnlyDictionary<string, object> values, IReadOnlyDictionary<string, long> basedOn,
+        IReadOnlyDictionary<string, string>? replacing = null);
 
     Task DeleteAsync(string key);
 

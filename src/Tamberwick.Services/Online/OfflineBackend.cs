@@ -28,8 +28,8 @@ internal sealed class OfflineBackend
     public Task SaveAsync(IReadOnlyDictionary<string, object> values) => Fail();
 
     public Task<Dictionary<string, long>?> SaveRevisedAsync(
-        IReadOnlyDictionary<string, object> values, IReadOnlyDictionary<string, long> basedOn) =>
-        Fail<Dictionary<string, long>?>();
+        IReadOnlyDictionary<string, object> values, IReadOnlyDictionary<string, long> basedOn,
+        IReadOnlyDictionary<string, string>? replacing) => Fail<Dictionary<string, long>?>();
 
     public Task<Dictionary<string, string>> LoadAsync(IReadOnlySet<string> keys) => LoadAllAsync();
     public Task<Dictionary<string, string>> LoadAllAsync() => Fail<Dictionary<string, string>>();

@@ -41,9 +41,13 @@ public sealed record CloudKeys(IReadOnlyList<string> Keys);
 
 /// <summary>
 /// Texts by key. Read back, they come with the revision of each key; in a save, the revisions name those that the
-/// save replaces, and a key that holds another one is not written. Older peers leave them out.
+/// save replaces, and a key that holds another one is not written. A save may name instead, by its
+/// <see cref="CloudHash"/>, the text that it replaces: where it does, the hash is checked and not the revision, as a
+/// revision comes round again once a key is deleted or the store restored from a copy. Older peers leave both out.
 /// </summary>
-public sealed record CloudValues(Dictionary<string, string> Values, Dictionary<string, long>? Revisions = null);
+public sealed record CloudValues(
+    Dictionary<string, string> Values, Dictionary<string, long>? Revisions = null,
+    Dictionary<string, string>? Hashes = null);
 
 /// <summary>The revisions that a save gave its keys. Older servers send none.</summary>
 public sealed record CloudRevisions(Dictionary<string, long>? Revisions = null);

@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Builder;
+using Tamberwick.Game.Persistence;
 using Tamberwick.Server;
 using Tamberwick.Services.Protocol;
 
@@ -12,6 +13,9 @@ public sealed class CloudTrial : IDisposable
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tamberwick-");
     private WebApplication? server;
     private Uri? address;
+
+    /// <summary>How many of the kills during offline saves left a half-made file behind.</summary>
+    public int KilledMidWrite { get; private set; }
 
     /// <summary>A purchase while the server is away, and a run started while it is, reach it when it is back.</summary>
     public void ServerAway()
@@ -58,6 +62,87 @@ public sealed class CloudTrial : IDisposable
         Expect(c, "The cloud", (400, 0));
     }
 
+    /// <summary>
+    /// The server goes while the game saves, again and again, and the game is killed in the middle of a save. Each
+    /// time the server is back for the next start, which must keep every save that the game saw through, and may keep
+    /// the one under way: each buys rubies with a gem, so that the progress order alone would take the cloud's record.
+    /// </summary>
+    public void KillsOffline(int kills)
+    {
+        StartServer();
+        using (var desk = Play("desk", record => (record.gems, record.rubies) = (1000, 0)))
+            ExpectEverywhere(desk, "The desk, online,", (1000, 0));
+
+        var machine = Path.Combine(folder.FullName, "desk");
+        for (var kill = 1; kill <= kills; kill++)
+        {
+            StopServer();
+            var began = DateTime.UtcNow;
+            var rubies = KillTrial.KillVictim(machine, "--server", address!.AbsoluteUri);
+            if (Directory.GetFiles(machine, "*.tmp").Any(file => File.GetLastWriteTimeUtc(file) > began))
+                KilledMidWrite++;
+            StartServer();
+            using var desk = Play("desk");
+            var held = desk.Saved.rubies;
+            GameFault.Unless(
+                held - rubies is 0 or Progress.RubiesForAGem,
+                $"After kill {kill} the desk held {held} rubies, when {rubies} had been saved.");
+            ExpectEverywhere(desk, $"After kill {kill} the desk", (1000 - held / Progress.RubiesForAGem, held));
+        }
+    }
+
+    /// <summary>Progress made on a server outlives a start on the backend inside the game, and the way back.</summary>
+    public void OtherBackendAndBack()
+    {
+        using (var desk = Play("desk", record => (record.gems, record.rubies) = (1000, 1), server: false))
+            ExpectEverywhere(desk, "The desk, on its own,", (1000, 1));
+
+        StartServer();
+        using (var desk = Play("desk"))
+        {
+            desk.EarnAndSave(rubies: 2000);
+            desk.OpenStore("Gems");
+            desk.Tap("Shelf/RubiesS");
+            desk.Tap("GemPanel/Buy");
+            Expect(desk, "The desk, on the server,", (600, 2501));
+        }
+
+        using (var desk = Play("desk", server: false))
+            ExpectEverywhere(desk, "The desk, back on its own,", (600, 2501));
+        using (var desk = Play("desk"))
+            ExpectEverywhere(desk, "The desk, back on the server,", (600, 2501));
+    }
+
+    /// <summary>Starts the game on a machine of the player, online with a server, whether or not it is there.</summary>
+    public static GameDriver Resume(string machine, Uri? server, Action<SaveGameData>? record = null)
+    {
+        var game = new GameDriver(new DriverOptions
+        {
+            DataFolder = machine,
+            Record = record,
+            Services = embedded =>
+            {
+                var options = embedded with
+                {
+                    Server = server,
+                    WrapTransport = server is null ? embedded.WrapTransport : http => new Lockstep(http),
+                    Warn = _ => { },
+                };
+                var profile = options.Credentials.ProfilePath;
+                if (!File.Exists(profile))
+                {
+                    Directory.CreateDirectory(Path.GetDirectoryName(profile)!);
+                    var key = Profile.PadRight(32, '#');
+                    File.WriteAllText(profile, Wire.Write(new { displayName = Profile, key }));
+                }
+
+                return options.CreateServices();
+            },
+        });
+        game.RunUntil(() => game.Shows("HomeScreens"));
+        return game;
+    }
+
     public void Dispose()
     {
         StopServer();
@@ -76,35 +161,24 @@ public sealed class CloudTrial : IDisposable
             $"{holder} held {saved} gems and rubies and showed {shown}, not {expected}.");
     }
 
-    /// <summary>Starts the game on a machine of the player, online with the trial's server.</summary>
-    private GameDriver Play(string machine, Action<Game.Persistence.SaveGameData>? record = null)
+    /// <summary>What the file, the backup and the cloud of the backend in use hold, and what the game shows.</summary>
+    private static void ExpectEverywhere(GameDriver game, string holder, (int Gems, int Rubies) expected)
     {
-        var game = new GameDriver(new DriverOptions
+        Expect(game, holder, expected);
+        var backup = SaveGameData.FromText(File.ReadAllText(Path.Combine(game.DataFolder, "save.json.bak")));
+        var cloud = SaveGameData.FromText(
+            game.Finish(() => new CloudSaveClient().Load<string>(CloudDataHandler.SAVE_GAME_DATA_KEY)) ?? "");
+        foreach (var (copy, record) in new[] { ("backup", backup), ("cloud", cloud) })
         {
-            DataFolder = Path.Combine(folder.FullName, machine),
-            Record = record,
-            Services = embedded =>
-            {
-                var options = embedded with
-                {
-                    Server = address,
-                    WrapTransport = http => new Lockstep(http),
-                    Warn = _ => { },
-                };
-                var profile = options.Credentials.ProfilePath;
-                if (!File.Exists(profile))
-                {
-                    Directory.CreateDirectory(Path.GetDirectoryName(profile)!);
-                    var key = Profile.PadRight(32, '#');
-                    File.WriteAllText(profile, Wire.Write(new { displayName = Profile, key }));
-                }
-
-                return options.CreateServices();
-            },
-        });
-        game.RunUntil(() => game.Shows("HomeScreens"));
-        return game;
+            GameFault.Unless(
+                (record?.gems, record?.rubies) == expected,
+                $"{holder} held {(record?.gems, record?.rubies)} gems and rubies in its {copy}, not {expected}.");
+        }
     }
+
+    /// <summary>Starts the game on a machine of the player, with the trial's server unless told otherwise.</summary>
+    private GameDriver Play(string machine, Action<SaveGameData>? record = null, bool server = true) =>
+        Resume(Path.Combine(folder.FullName, machine), server ? address : null, record);
 
     /// <summary>Starts the server, on the address that it had before, if it has had one.</summary>
     private void StartServer()

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Tamberwick.Game.Progression.Currencies;
 
 namespace Tamberwick.Tools.Saves;
 
@@ -18,16 +19,47 @@ public sealed class KillTrial : IDisposable
     public static Command VictimCommand()
     {
         var dataFolder = new Argument<string>("folder");
-        var command = new Command(Victim) { dataFolder };
+        var server = new Option<string?>("--server")
+        {
+            Description = "A server that is away: each save then buys rubies with a gem, as offline play would.",
+        };
+        var command = new Command(Victim) { dataFolder, server };
         command.Hidden = true;
-        command.SetAction(given => SaveUntilKilled(given.GetRequiredValue(dataFolder)));
+        command.SetAction(given =>
+        {
+            if (given.GetValue(server) is { } away)
+                SaveOfflineUntilKilled(given.GetRequiredValue(dataFolder), new Uri(away));
+            else
+                SaveUntilKilled(given.GetRequiredValue(dataFolder));
+        });
         return command;
+    }
+
+    /// <summary>
+    /// Starts a game that does nothing but save, kills it at a moment of chance, and returns the last figure that it
+    /// wrote: the figure of the last save that it saw through.
+    /// </summary>
+    public static int KillVictim(string folder, params string[] options)
+    {
+        var start = new ProcessStartInfo(
+            "dotnet", [typeof(KillTrial).Assembly.Location, SavesCommand.Name, Victim, folder, .. options]);
+        start.RedirectStandardOutput = true;
+        using var victim = Process.Start(start)!;
+        var first = victim.StandardOutput.ReadLine() ?? throw new GameFault("The game ended before its first save.");
+
+        var life = Random.Shared.Next(LongestLifeMicroseconds);
+        for (var lived = Stopwatch.StartNew(); lived.Elapsed.TotalMicroseconds < life;)
+            Thread.Yield();
+        GameFault.Unless(!victim.HasExited, "A save failed.");
+        victim.Kill();
+        victim.WaitForExit();
+        return int.Parse($"{first}\n{victim.StandardOutput.ReadToEnd()}".Trim().Split('\n')[^1]);
     }
 
     public void Run()
     {
         var began = DateTime.UtcNow;
-        var confirmed = KillVictim();
+        var confirmed = KillVictim(folder.FullName);
         if (folder.GetFiles("*.tmp").Any(file => file.LastWriteTimeUtc > began))
             MidWrite++;
 
@@ -61,21 +93,11 @@ public sealed class KillTrial : IDisposable
         }
     }
 
-    /// <summary>Returns the gems of the last save that the victim saw through.</summary>
-    private int KillVictim()
+    /// <summary>Plays with the server away, as in the cloud trial: every save turns a gem into rubies.</summary>
+    private static void SaveOfflineUntilKilled(string dataFolder, Uri server)
     {
-        var start = new ProcessStartInfo(
-            "dotnet", [typeof(KillTrial).Assembly.Location, SavesCommand.Name, Victim, folder.FullName]);
-        start.RedirectStandardOutput = true;
-        using var victim = Process.Start(start)!;
-        var first = victim.StandardOutput.ReadLine() ?? throw new GameFault("The game ended before its first save.");
-
-        var life = Random.Shared.Next(LongestLifeMicroseconds);
-        for (var lived = Stopwatch.StartNew(); lived.Elapsed.TotalMicroseconds < life;)
-            Thread.Yield();
-        GameFault.Unless(!victim.HasExited, "A save failed.");
-        victim.Kill();
-        victim.WaitForExit();
-        return int.Parse($"{first}\n{victim.StandardOutput.ReadToEnd()}".Trim().Split('\n')[^1]);
+        using var game = CloudTrial.Resume(dataFolder, server);
+        for (var life = Stopwatch.StartNew(); life.Elapsed.TotalMinutes < 1 && Progress.BuyRubies(game);)
+            Console.WriteLine(Collectables.Instance.rubies);
     }
 }

@@ -7,6 +7,8 @@ namespace Tamberwick.Tools.Saves;
 /// <summary>The trials tell one save from the next by its gems, which only ever grow.</summary>
 internal static class Progress
 {
+    public const int RubiesForAGem = 10;
+
     public static int Gems => Collectables.Instance.gems;
 
     /// <summary>Starts the game on a folder, whatever state that is in, and plays as far as the main menu.</summary>
@@ -28,6 +30,20 @@ internal static class Progress
         game.App.Run(() =>
         {
             Collectables.Instance.AddGems(1);
+            saved = DataPersistenceManager.Instance.SaveGame(alsoSaveToCloud: true);
+        });
+        game.Step();
+        return saved;
+    }
+
+    /// <summary>Turns a gem into rubies and saves, and says whether the game took that for a success.</summary>
+    public static bool BuyRubies(GameDriver game)
+    {
+        var saved = false;
+        game.App.Run(() =>
+        {
+            if (Collectables.Instance.TrySpendGems(1))
+                Collectables.Instance.AddRubies(RubiesForAGem);
             saved = DataPersistenceManager.Instance.SaveGame(alsoSaveToCloud: true);
         });
         game.Step();

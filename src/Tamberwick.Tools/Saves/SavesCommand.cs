@@ -23,6 +23,11 @@ public static class SavesCommand
             Description = "How often to start a game on truncated or garbled files.",
             DefaultValueFactory = _ => 500,
         };
+        var offlineKills = new Option<int>("--offline-kills")
+        {
+            Description = "How often to kill a game while it saves with the server away.",
+            DefaultValueFactory = _ => 30,
+        };
         var smallDisk = new Option<DirectoryInfo?>("--small-disk")
         {
             Description = "A folder on a scratch disk of a few megabytes, which is filled to its last byte.",
@@ -30,14 +35,15 @@ public static class SavesCommand
         var command = new Command(
             Name, "Kills the game while it saves, damages its files, fills its disk and plays it with a server away.")
         {
-            seed, kills, damages, smallDisk, KillTrial.VictimCommand(),
+            seed, kills, damages, offlineKills, smallDisk, KillTrial.VictimCommand(),
         };
-        command.SetAction(given =>
-            Run(given.GetValue(seed), given.GetValue(kills), given.GetValue(damages), given.GetValue(smallDisk)));
+        command.SetAction(given => Run(
+            given.GetValue(seed), given.GetValue(kills), given.GetValue(damages), given.GetValue(offlineKills),
+            given.GetValue(smallDisk)));
         return command;
     }
 
-    private static int Run(int seed, int kills, int damages, DirectoryInfo? smallDisk)
+    private static int Run(int seed, int kills, int damages, int offlineKills, DirectoryInfo? smallDisk)
     {
         List<string> faults = [];
         using var killing = new KillTrial();
@@ -58,12 +64,34 @@ public static class SavesCommand
             Try("Two machines", cloud.TwoMachines);
         }
 
+        var offlineKilledMidWrite = 0;
+        using (var cloud = new CloudTrial())
+        {
+            Try("Kills during offline saves", () => cloud.KillsOffline(offlineKills));
+            offlineKilledMidWrite = cloud.KilledMidWrite;
+        }
+
+        using (var cloud = new CloudTrial())
+        {
+            Try("The other backend and back", cloud.OtherBackendAndBack);
+        }
+
         var fullDisk = smallDisk is not null;
         if (smallDisk is not null)
             Try("Full disk", () => FullDiskTrial.Run(smallDisk));
 
         return Outcome.Report(
-            new { kills, killedMidWrite = killing.MidWrite, damages, fullDisk, cloudTrials = 2, faults = faults.Count },
+            new
+            {
+                kills,
+                killedMidWrite = killing.MidWrite,
+                damages,
+                fullDisk,
+                offlineKills,
+                offlineKilledMidWrite,
+                cloudTrials = 4,
+                faults = faults.Count,
+            },
             faults);
 
         void Try(string what, Action trial)

@@ -1,3 +1,5 @@
+using Tamberwick.Services.Protocol;
+
 namespace Tamberwick.Backend.Tests.Rules;
 
 public sealed class CloudStoreTests
@@ -93,6 +95,43 @@ public sealed class CloudStoreTests
     }
 
     [Theory, EveryHosting]
+    public async Task A_save_that_names_the_hash_of_what_it_replaces_is_not_fooled_by_a_revision_that_came_round(
+        Hosting hosting)
+    {
+        await using var backend = await TestBackend.StartAsync(hosting);
+        var desk = await backend.NewPlayerAsync();
+        for (var save = 1; save <= 5; save++)
+            await desk.SaveAsync("Blob", $"desk {save}");
+
+        // Deleted and written again: the revision is 5 again, and the text another one.
+        await desk.Cloud.DeleteAsync("Blob");
+        for (var save = 1; save <= 5; save++)
+            await desk.SaveAsync("Blob", $"laptop {save}");
+        Assert.Equal(5, (await desk.Cloud.LoadRevisedAsync(new HashSet<string> { "Blob" })).Revisions!["Blob"]);
+        foreach (var stale in new[] { "desk 5", "" })
+            await Refused.As(BackendError.Conflict, SaveReplacing(desk, ("Blob", "desk 6"), ("Note", "x"), stale));
+
+        // Restored from a copy taken at revision 2, and written up to 5 again.
+        await backend.QueryAsync(sql => sql.ExecuteAsync(
+            "UPDATE cloud_values SET value = 'laptop 2', revision = 2 WHERE key = 'Blob'"));
+        for (var save = 3; save <= 5; save++)
+            await desk.SaveAsync("Blob", $"tablet {save}");
+        await Refused.As(BackendError.Conflict, SaveReplacing(desk, ("Blob", "desk 6"), ("Note", "x"), "laptop 5"));
+        Assert.Equal(new() { ["Blob"] = "tablet 5" }, await desk.Cloud.LoadAllAsync());
+
+        // The hash of what the key holds is what counts, whatever revision is named beside it; a key that holds
+        // nothing has nothing to lose.
+        Assert.Equal(
+            new() { ["Blob"] = 6, ["Other"] = 1 },
+            await SaveReplacing(desk, ("Blob", "desk 6"), ("Other", "y"), "tablet 5", revision: 1));
+        Assert.Equal("desk 6", await desk.LoadAsync("Blob"));
+
+        await Refused.As(BackendError.Invalid, desk.Cloud.SaveRevisedAsync(
+            new Dictionary<string, object> { ["Blob"] = "x" }, new Dictionary<string, long>(),
+            new Dictionary<string, string> { ["Absent"] = "" }));
+    }
+
+    [Theory, EveryHosting]
     public async Task Saves_based_on_one_revision_at_the_same_time_are_taken_once(Hosting hosting)
     {
         await using var backend = await TestBackend.StartAsync(hosting, instances: 2);
@@ -137,4 +176,16 @@ public sealed class CloudStoreTests
         Assert.Equal(("kept", 0L), (read.Values["Blob"], read.Revisions!["Blob"]));
         Assert.Equal(new() { ["Blob"] = 1 }, await player.SaveBasedOnAsync(0, "next"));
     }
+
+    /// <summary>Saves two keys, the first in place of the text given, and the second in place of nothing.</summary>
+    private static Task<Dictionary<string, long>?> SaveReplacing(
+        Device device, (string Key, string Value) first, (string Key, string Value) second, string replacing,
+        long revision = 5) => device.Cloud.SaveRevisedAsync(
+        new Dictionary<string, object> { [first.Key] = first.Value, [second.Key] = second.Value },
+        new Dictionary<string, long> { [first.Key] = revision },
+        new Dictionary<string, string>
+        {
+            [first.Key] = replacing is "" ? CloudHash.Nothing : CloudHash.Of(replacing),
+            [second.Key] = CloudHash.Nothing,
+        });
 }

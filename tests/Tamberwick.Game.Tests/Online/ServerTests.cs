@@ -1,9 +1,12 @@
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 using Tamberwick.Game.Battle;
 using Tamberwick.Game.Persistence;
 using Tamberwick.Game.Progression.Currencies;
+using Tamberwick.Game.Tests.Persistence;
 using Tamberwick.Server;
+using Tamberwick.Services.Online;
 using Tamberwick.Services.Protocol;
 
 namespace Tamberwick.Game.Tests.Online;
@@ -13,6 +16,9 @@ public sealed class ServerTests : IAsyncLifetime
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tamberwick-");
     private WebApplication server = null!;
     private Uri address = null!;
+
+    // Whether a cloud save's answer is lost once the server has stored it.
+    private bool loseSaveAnswers;
 
     public async Task InitializeAsync()
     {
@@ -84,6 +90,103 @@ public sealed class ServerTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_start_on_the_other_backend_and_back_keeps_what_was_saved_on_either()
+    {
+        var embedded = new DriverOptions { DataFolder = Path.Combine(folder.FullName, "desk") };
+        using (TestGame.AtHome(embedded with { Record = record => (record.gems, record.rubies) = (1000, 1) }))
+        {
+        }
+
+        using (var desk = Start("desk", "Marigold"))
+        {
+            desk.EarnAndSave(rubies: 2000);
+            desk.OpenStore("Gems");
+            desk.Tap("Shelf/RubiesS");
+            desk.Tap("GemPanel/Buy");
+        }
+
+        foreach (var options in (DriverOptions[])[embedded, OnServer(address, "desk", "Marigold")])
+        {
+            using var desk = TestGame.AtHome(options);
+            var backup = SaveGameData.FromText(File.ReadAllText(Path.Combine(desk.DataFolder, "save.json.bak")))!;
+            Assert.Equal(
+                [(600, 2501), (600, 2501), (600, 2501)],
+                new[] { desk.Saved, backup, desk.InCloud()! }.Select(record => (record.gems, record.rubies)));
+        }
+    }
+
+    // The server stores each save of the desk's, but no answer comes back, as when the game is killed in between: the
+    // second save is then refused, since the cloud holds the first. Each save spends gems, which the progress order
+    // alone would count as lost progress.
+    [Fact]
+    public void A_save_that_the_server_stored_without_its_answer_arriving_leaves_the_file_the_newer()
+    {
+        using (var desk = Start("desk", "Marigold", record => (record.gems, record.rubies) = (1000, 1)))
+        {
+            loseSaveAnswers = true;
+            desk.OpenStore("Gems");
+            desk.Tap("Shelf/RubiesS");
+            desk.Tap("GemPanel/Buy");
+            desk.Tap("GemPanel/Buy");
+            Assert.Equal((600, 501), (desk.InCloud()!.gems, desk.InCloud()!.rubies));
+        }
+
+        loseSaveAnswers = false;
+        using var again = Start("desk", "Marigold");
+        Assert.Equal(
+            [(200, 1001), (200, 1001)],
+            new[] { again.Saved, again.InCloud()! }.Select(record => (record.gems, record.rubies)));
+    }
+
+    // The server's database goes back to a copy taken at revision 2, or the record is deleted; either way another
+    // machine then writes it up to revision 5 again, where the desk last synced.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_record_restored_or_deleted_and_written_again_is_not_taken_for_the_one_last_synced(bool restore)
+    {
+        var copy = Path.Combine(folder.FullName, "server-at-2.db");
+        using (var desk = Start("desk", "Marigold", record => record.gems = 302))
+        {
+            desk.EarnAndSave(gems: 2);
+            using (var database = new SqliteConnection($"Data Source={Path.Combine(folder.FullName, "server.db")}"))
+            using (var backup = new SqliteConnection($"Data Source={copy};Pooling=False"))
+            {
+                database.Open();
+                database.BackupDatabase(backup);
+            }
+
+            for (var save = 0; save < 3; save++)
+                desk.EarnAndSave(gems: 2);
+            Assert.Equal((310, 5), (desk.Saved.gems, Revision(desk)));
+            await server.StopAsync();
+            desk.EarnAndSave(gems: 2);
+        }
+
+        await server.DisposeAsync();
+        SqliteConnection.ClearAllPools();
+        if (restore)
+        {
+            foreach (var file in Directory.GetFiles(folder.FullName, "server.db*"))
+                File.Delete(file);
+            File.Copy(copy, Path.Combine(folder.FullName, "server.db"));
+        }
+
+        await StartServerAsync(address.AbsoluteUri);
+        using (var laptop = Start("laptop", "Marigold"))
+        {
+            if (!restore)
+                laptop.Finish(() => new CloudSaveClient().Delete(CloudDataHandler.SAVE_GAME_DATA_KEY));
+            while (Revision(laptop) < 5 || laptop.Saved.gems < 1210)
+                laptop.EarnAndSave(gems: restore ? 302 : 180);
+            Assert.Equal((1210, 5), (laptop.Saved.gems, Revision(laptop)));
+        }
+
+        using var again = Start("desk", "Marigold");
+        Assert.Equal((1210, 1210), (again.Saved.gems, again.InCloud()!.gems));
+    }
+
+    [Fact]
     public async Task Kills_past_the_servers_bound_wait_and_count_as_the_bound_lets_them_in()
     {
         var clock = new FakeTimeProvider(new DriverOptions().StartTime);
@@ -143,6 +246,13 @@ public sealed class ServerTests : IAsyncLifetime
         return game.TextOf("TopBar/Gems");
     }
 
+    private static long Revision(GameDriver game)
+    {
+        const string key = CloudDataHandler.SAVE_GAME_DATA_KEY;
+        var read = game.Finish(() => game.Services.CloudStore.LoadRevisedAsync(new HashSet<string> { key }));
+        return read.Revisions!.GetValueOrDefault(key);
+    }
+
     private static double WeeklyKills(GameDriver game) =>
         game.Finish(() => game.Services.Leaderboards.GetPlayerScoreAsync("weekly_enemy_kills")).Score;
 
@@ -154,7 +264,11 @@ public sealed class ServerTests : IAsyncLifetime
         DataFolder = Path.Combine(folder.FullName, machine),
         Services = embedded =>
         {
-            var options = embedded with { Server = server, WrapTransport = http => new Lockstep(http) };
+            var options = embedded with
+            {
+                Server = server,
+                WrapTransport = http => new Lockstep(http, () => loseSaveAnswers),
+            };
             if (profile is not null)
                 TappedLine.GiveProfile(options, profile);
             return options.CreateServices();
@@ -162,13 +276,15 @@ public sealed class ServerTests : IAsyncLifetime
     };
 
     /// <summary>Holds the frame until the reply is in: the stepped clock would outrun a real server.</summary>
-    private sealed class Lockstep(IBackendTransport http) : IBackendTransport
+    private sealed class Lockstep(IBackendTransport http, Func<bool> loseSaveAnswers) : IBackendTransport
     {
         public Task<BackendReply> SendAsync(BackendRequest request, CancellationToken cancel)
         {
             var reply = Task.Run(() => http.SendAsync(request, cancel));
             Task.WaitAny(reply);
-            return reply;
+            return loseSaveAnswers() && request.Operation == Operations.Save.Name
+                ? Task.FromException<BackendReply>(BackendException.Unreachable())
+                : reply;
         }
 
         public void Dispose() => http.Dispose();

@@ -33,6 +33,30 @@ public class CloudRevisionTests
         Assert.Equal(savedHere, game.Logged.Any(entry => entry.Message.Contains("file was saved here since")));
     }
 
+    // The first save reaches the file and not its backup, and so says it failed; the second does not reach the file.
+    [Fact]
+    public void A_file_that_a_failed_save_replaced_after_all_is_still_known_as_saved_here()
+    {
+        using var game = line.Start(record => (record.gems, record.rubies) = (1000, 1));
+        var save = Path.Combine(game.DataFolder, "save.json");
+        line.Fail("cloud/save");
+        Directory.CreateDirectory(save + ".bak.tmp");
+        game.OpenStore("Gems");
+        game.Tap("Shelf/RubiesS");
+        game.Tap("GemPanel/Buy");
+        Assert.Equal((600, 501), (game.Saved.gems, game.Saved.rubies));
+
+        Directory.CreateDirectory(save + ".tmp");
+        game.Tap("GemPanel/Buy");
+        Assert.Equal((600, 501), (game.Saved.gems, game.Saved.rubies));
+
+        line.Mend();
+        Directory.Delete(save + ".tmp");
+        Directory.Delete(save + ".bak.tmp");
+        game.Restart();
+        Assert.Equal((600, 501, 600), (game.Saved.gems, game.Saved.rubies, game.InCloud()!.gems));
+    }
+
     [Fact]
     public void Progress_made_in_runs_that_could_not_sign_in_is_kept_when_the_cloud_is_back()
     {
@@ -118,8 +142,9 @@ public class CloudRevisionTests
         var file = File.ReadAllText(Path.Combine(game.DataFolder, "save.json"));
         Assert.Equal(game.Saved.ToText(), file);
         Assert.Equal(file, game.Finish(() => new CloudSaveClient().Load<string>(Key)));
-        var lastSync = LastSync.Read(Path.Combine(game.DataFolder, "save.json" + LastSync.Extension))!;
-        Assert.Equal((1L, LastSync.Fingerprint(game.Saved)), (lastSync.Revision, lastSync.Saved));
+        var lastSync = LastSync.Read(Path.Combine(game.DataFolder, "save.json" + LastSync.Extension)).Backends.Single();
+        var fingerprint = LastSync.Fingerprint(game.Saved);
+        Assert.Equal((1L, fingerprint, fingerprint), (lastSync.Revision, lastSync.Content, lastSync.Saved));
     }
 
     private static void Save(GameDriver game)

@@ -92,6 +92,33 @@ public class DataPersistenceManagerTests
     }
 
     [Fact]
+    public void A_scene_load_without_a_save_file_keeps_the_record_in_use_over_a_backup_kept_aside()
+    {
+        using var game = TestGame.AtHome();
+        var save = Path.Combine(game.DataFolder, "save.json");
+        game.Finish(() => new CloudSaveClient().Save(CloudDataHandler.SAVE_GAME_DATA_KEY, """{"gems":900}"""));
+        File.WriteAllText(save, "{");
+        File.Delete(save + ".bak");
+        Directory.CreateDirectory(save + ".bak");
+        game.Restart();
+        Assert.Equal("900", game.TextOf("TopBar/Gems"));
+
+        // The backup comes back, older than the record in use, which came from neither file.
+        Directory.Delete(save + ".bak");
+        File.WriteAllText(save + ".bak", new SaveGameData { gems = 777 }.ToText());
+        Collectables.Instance.AddGems(1);
+        DataPersistenceManager.Instance.SaveGame(alsoSaveToCloud: false);
+        File.Delete(save);
+        ReloadHome(game);
+        Assert.Equal("901", game.TextOf("TopBar/Gems"));
+
+        Collectables.Instance.AddGems(1);
+        Assert.True(DataPersistenceManager.Instance.SaveGame(alsoSaveToCloud: false));
+        Assert.Equal(902, game.Saved.gems);
+        Assert.Equal(777, SaveGameData.FromText(File.ReadAllText(save + ".bak"))!.gems);
+    }
+
+    [Fact]
     public void After_a_failed_write_the_player_is_told_and_the_memory_stays_ahead_of_the_file()
     {
         using var game = TestGame.AtHome(record => record.gems = 70);
