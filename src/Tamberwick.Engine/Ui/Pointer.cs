@@ -60,6 +60,11 @@ public sealed class Pointer
     // A frame takes at most one press or release, so that the game has answered one tap before it sees the next.
     internal void Deliver()
     {
+        // A new scene is no motion: what comes to lie under a resting pointer is hovered only once the pointer moves,
+        // so that the button which changed the scene does not leave the one in its place swollen.
+        if (stage.HasJustLoaded)
+            isPresent = false;
+
         var wasDown = IsDown;
         while (IsDown == wasDown && reports.TryDequeue(out var report))
             report();

@@ -98,6 +98,26 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_resting_pointer_hovers_over_a_new_scene_only_once_it_moves()
+    {
+        Button? next = null;
+        app.App.Stage.Register(new Scene("Next", () => [Canvas.Create("Canvas", Button("Next", out next))]));
+        Show(Button("Play", out var play));
+        app.PressAt(0, 0);
+        app.App.Pointer.Release();
+        app.Step();
+        Assert.True(play.IsHovered);
+
+        app.App.Stage.Load("Next");
+        app.Step(2);
+        Assert.False(next!.IsHovered);
+
+        app.App.Pointer.MoveTo(new Vector2(0.01f, 0));
+        app.Step();
+        Assert.True(next.IsHovered);
+    }
+
+    [Fact]
     public void An_action_replaced_during_a_click_takes_over_from_the_next()
     {
         Show(Button("Old", out var button));

@@ -25,7 +25,7 @@ public sealed class WaveRunnerTests : IDisposable
               "campaign": [{ "id": "Level1", "name": "levelCloverFields", "scene": "Level 1", "field": "CloverFields",
                              "ground": "Grass",
                              "strength": 1, "gems": 100, "rubies": 30, "units": ["Monk"], "spells": ["Laser"] }],
-              "endless": { "id": "Endless", "name": "levelEndless", "scene": "Endless", "field": "Ramparts",
+              "endless": { "id": "Endless", "name": "levelEndless", "scene": "Endless", "field": "StarlitIsles",
                            "ground": "Sand", "strength": 1, "rubies": 0 } }
             """);
         content.Write("levels/waves/Level1.json", $$"""

@@ -185,4 +185,42 @@ public sealed class LevelSelectionTests
         game.Tap("EndlessTab");
         Assert.True(game.Shows("Endless/Play"));
     }
+
+    [Fact]
+    public void The_card_is_its_own_size_after_a_run_left_with_a_mouse_that_rests_where_home_was()
+    {
+        using var game = TestGame.AtHome(record => record.unlockedLevels = 2);
+        var card = game.FindAll("Levels/Normal/Level").Single();
+        game.Run(1);
+        Assert.Equal(1, card.Swell);
+
+        game.StartRun();
+        game.TakeCard();
+        game.TakeCard();
+        game.RunUntilScene("Level 2");
+
+        // A mouse stays where it clicked, unlike the driver's finger, which is lifted after every tap.
+        Click("OpenPause");
+        Click("Pause/Home");
+        game.RunUntilScene(SceneNames.Home);
+        card = game.FindAll("Levels/Normal/Level").Single();
+        Assert.True(card.Rect!.WorldBox.Contains(game.App.Pointer.Position));
+        game.Run(1);
+        Assert.Equal(1, card.Swell);
+
+        game.App.Pointer.MoveTo(game.App.Pointer.Position + new Vector2(0.05f, 0));
+        game.Run(1);
+        Assert.True(card.Swell > 1.03f);
+
+        void Click(string path)
+        {
+            game.RunUntil(() => game.CanTap(path), what: path);
+            var node = game.FindAll(path).First(game.CanTap);
+            game.App.Pointer.MoveTo(node.Rect!.WorldBox.Center);
+            game.App.Pointer.Press();
+            game.Step();
+            game.App.Pointer.Release();
+            game.Step(2);
+        }
+    }
 }
