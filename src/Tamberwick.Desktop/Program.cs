@@ -27,6 +27,7 @@ internal static class Program
 
     private static void Play(Options options)
     {
+        NamedAssemblies.Confirm();
         using var signals = new QuitSignals();
         using var folder = DataFolder.Claim(options.DataFolder);
         var log = new LogFile(Path.Combine(folder.Path, "game.log"), TimeProvider.System);

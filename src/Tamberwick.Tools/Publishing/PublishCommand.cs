@@ -63,6 +63,11 @@ public static class PublishCommand
         if (build.ExitCode != 0)
             throw new InvalidOperationException("The build failed.");
 
+        // A change to how the game is published must not leave the runtime a build to load that the image disagrees
+        // with: it would stop the game, and only on the path that loads it (for one, the satellites in Thai).
+        if (FolderCheck.Faults(folder.FullName) is [_, ..] faults)
+            throw new InvalidOperationException(string.Join(Environment.NewLine, faults));
+
         // The native libraries' symbols are larger than the whole game.
         foreach (var symbols in folder.GetFiles("*.pdb"))
             symbols.Delete();
