@@ -61,7 +61,7 @@ public sealed class EmbeddedTransport(string path, TimeProvider clock, bool inli
         try
         {
             if (!await database.IsDamagedAsync())
-                return await GameBackend.OpenAsync(database, clock, inline ? new Random(1) : Random.Shared, Report);
+                return await OpenWholeAsync();
             SetAside("its pages or its tables are not whole");
         }
         catch (SqliteException error) when (SqliteDamage.Is(error, path))
@@ -69,8 +69,11 @@ public sealed class EmbeddedTransport(string path, TimeProvider clock, bool inli
             SetAside(error.Message.TrimEnd('.'));
         }
 
-        return await GameBackend.OpenAsync(database, clock, inline ? new Random(1) : Random.Shared, Report);
+        return await OpenWholeAsync();
     }
+
+    private Task<GameBackend> OpenWholeAsync() =>
+        GameBackend.OpenAsync(database, clock, inline ? new Random(1) : Random.Shared, Report);
 
     // The save file holds the progress too, so the player loses little; the remains are kept in case they help.
     private void SetAside(string why)
