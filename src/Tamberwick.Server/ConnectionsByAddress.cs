@@ -41,7 +41,11 @@ internal sealed class ConnectionsByAddress(int most)
     public long TakeRefused()
     {
         lock (gate)
-            return Interlocked.Exchange(ref refused, 0);
+        {
+            var taken = refused;
+            refused = 0;
+            return taken;
+        }
     }
 
     /// <summary>The connections that the caller holds now.</summary>
